@@ -1,0 +1,33 @@
+using System.Numerics;
+using Gummora.Engine;
+using Raylib_cs;
+
+namespace Gummora.Desktop.Art;
+
+/// <summary>Colour helpers shared by the drawings.</summary>
+public static class Paint
+{
+    public static Color ToColor(Rgba c, float alpha = 1f) => new(
+        (byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255),
+        (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * alpha * 255f, 0, 255));
+
+    public static Color Hex(uint rgb, byte alpha = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
+
+    /// <summary>Multiplies two colours channel by channel (tinting a drawing colour).</summary>
+    public static Color Mul(Color a, Color b) => new(
+        (byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+
+    public static Color Lighter(Color c, float amount) => new(
+        (byte)(c.R + (255 - c.R) * amount), (byte)(c.G + (255 - c.G) * amount), (byte)(c.B + (255 - c.B) * amount), c.A);
+
+    public static Color Darker(Color c, float amount) => new(
+        (byte)(c.R * (1 - amount)), (byte)(c.G * (1 - amount)), (byte)(c.B * (1 - amount)), c.A);
+
+    public static Color Fade(Color c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(alpha, 0, 1)));
+
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        var (s, co) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Vector2(v.X * co - v.Y * s, v.X * s + v.Y * co);
+    }
+}

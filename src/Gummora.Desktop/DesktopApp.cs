@@ -1,0 +1,95 @@
+using System.Numerics;
+using Gummora.Engine;
+using Gummora.Platform;
+using Gummora.Shell;
+using Raylib_cs;
+
+namespace Gummora.Desktop;
+
+/// <summary>
+/// Hosts the game in a Raylib window: each frame it feeds input into the engine, steps the loop
+/// with the frame time and draws the scene. Everything else lives in the game library.
+/// </summary>
+public static class DesktopApp
+{
+    public static int Run(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (error != null)
+        {
+            Console.Error.WriteLine("Gummora: " + error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        string dataDir = DataDirectory.Resolve(options.dataDir);
+        Directory.CreateDirectory(dataDir);
+        var services = new PlatformServices
+        {
+            clock = new SystemClock(),
+            network = new SystemNetworkStatus(),
+            urls = new SystemUrlOpener(),
+            settings = new MemorySettingsStore(),
+            device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
+            dataDirectory = dataDir,
+            contentDirectory = ContentPaths.DefaultRoot,
+        };
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.width, options.height, "Gummora");
+        Raylib.SetWindowMinSize(240, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        using var host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        var loop = host.loop;
+        loop.failOnError = false;
+        using var renderer = new Renderer(services.contentDirectory);
+        bool smoke = options.frames != null;
+        int frame = 0;
+        int targetFps = -1;
+
+        while (!Raylib.WindowShouldClose())
+        {
+            if (targetFps != loop.time.targetFrameRate)
+            {
+                targetFps = loop.time.targetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            DesktopInput.Feed(loop.input);
+            loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
+            frame++;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(loop);
+            bool last = smoke && frame >= options.frames;
+            if (last && options.screenshot != null) SaveScreenshot(options.screenshot);
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Rlgl.DrawRenderBatchActive(); // the batch holds this frame's shapes until it is flushed
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) Log.Error($"could not write the screenshot '{full}'");
+    }
+
+    static string DeviceLanguage() =>
+        System.Globalization.CultureInfo.CurrentUICulture.EnglishName.Split(' ')[0] is { Length: > 0 } name && name != "Invariant"
+            ? name
+            : "English";
+}

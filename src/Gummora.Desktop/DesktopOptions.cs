@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Gummora.Desktop;
+
+/// <summary>The desktop's command-line flags.</summary>
+public sealed class DesktopOptions
+{
+    public int? frames;
+    public string? screenshot;
+    public string? dataDir;
+    public int seed = Environment.TickCount;
+    public int width = 450;
+    public int height = 760;
+    public bool help;
+
+    public const string Usage = """
+        Gummora, a match-3 puzzle game.
+
+        usage: Gummora.Desktop [flags]
+          --frames N          run N frames, then exit (smoke mode; frames step at 1/60 s)
+          --screenshot FILE   with --frames: save a PNG of the last frame to FILE
+          --data-dir DIR      keep the player's data in DIR (default: $GUMMORA_DATA_DIR, else the
+                              platform's data folder, e.g. ~/.local/share/gummora)
+          --seed N            seed the game's rules (default: a fresh seed each run)
+          --size WxH          window size in pixels (default 450x760)
+          --help              show this text
+        """;
+
+    /// <summary>Parses the flags; an unknown flag or a bad value gives an error text instead.</summary>
+    public static DesktopOptions Parse(string[] args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string flag = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            switch (flag)
+            {
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 1)
+                        return Fail(out error, "--frames needs a positive number");
+                    o.frames = n;
+                    break;
+                case "--screenshot":
+                    o.screenshot = Value() ?? (string?)null;
+                    if (o.screenshot == null) return Fail(out error, "--screenshot needs a file name");
+                    break;
+                case "--data-dir":
+                    o.dataDir = Value();
+                    if (o.dataDir == null) return Fail(out error, "--data-dir needs a directory");
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.seed))
+                        return Fail(out error, "--seed needs a whole number");
+                    break;
+                case "--size":
+                    var parts = (Value() ?? "").Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], out o.width) || !int.TryParse(parts[1], out o.height) || o.width < 200 || o.height < 200)
+                        return Fail(out error, "--size needs WIDTHxHEIGHT, at least 200x200");
+                    break;
+                case "--help":
+                case "-h":
+                    o.help = true;
+                    break;
+                default:
+                    return Fail(out error, $"unknown flag '{flag}'");
+            }
+        }
+        if (o.screenshot != null && o.frames == null) return Fail(out error, "--screenshot needs --frames");
+        return o;
+    }
+
+    static DesktopOptions Fail(out string? error, string message)
+    {
+        error = message;
+        return new DesktopOptions();
+    }
+}

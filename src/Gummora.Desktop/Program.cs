@@ -1,0 +1,3 @@
+using Gummora.Desktop;
+
+return DesktopApp.Run(args);

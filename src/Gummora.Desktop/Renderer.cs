@@ -1,0 +1,132 @@
+using System.Numerics;
+using Gummora.Desktop.Art;
+using Gummora.Engine;
+using Raylib_cs;
+
+namespace Gummora.Desktop;
+
+/// <summary>
+/// Draws the scene as it stands after the frame's step; it reads and never writes. World visuals
+/// go through the game camera, then the interface is drawn in screen space. Within each, visuals
+/// sort by layer, then order, then their place in the scene.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    readonly ArtRegistry art = new();
+    readonly Fonts fonts;
+    readonly List<Item> items = new();
+
+    readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual);
+
+    public Renderer(string contentDirectory)
+    {
+        fonts = new Fonts(contentDirectory);
+        UiArt.Register(art);
+    }
+
+    public void Draw(GameLoop loop)
+    {
+        Raylib.ClearBackground(Paint.Hex(0x2B1640));
+        items.Clear();
+        int index = 0;
+        foreach (var root in loop.Roots) Collect(root, ref index);
+        items.Sort((a, b) =>
+        {
+            int c = a.screen.CompareTo(b.screen);
+            if (c != 0) return c;
+            c = a.layer.CompareTo(b.layer);
+            if (c != 0) return c;
+            c = a.order.CompareTo(b.order);
+            return c != 0 ? c : a.index.CompareTo(b.index);
+        });
+
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var item in items)
+        {
+            switch (item.visual)
+            {
+                case Sprite s:
+                    DrawSprite(loop, s, w, h);
+                    break;
+                case Label l:
+                    DrawLabel(loop, l, w, h);
+                    break;
+            }
+        }
+    }
+
+    void Collect(GameObject o, ref int index)
+    {
+        if (!o.activeInHierarchy || o.destroyed) return;
+        bool screen = o.GetComponent<UiRect>() != null;
+        foreach (var c in o.Components)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            if (c is Sprite s) items.Add(new Item(screen, s.sortingLayer, s.order, index++, s));
+            else if (c is Label l) items.Add(new Item(screen, l.sortingLayer, l.order, index++, l));
+        }
+        foreach (var child in o.transform.Children) Collect(child.gameObject, ref index);
+    }
+
+    void DrawSprite(GameLoop loop, Sprite s, int w, int h)
+    {
+        if (s.alpha <= 0 || s.tint.a <= 0 || string.IsNullOrEmpty(s.key)) return;
+        var color = Paint.ToColor(s.tint, s.alpha);
+        var t = s.transform;
+        ArtContext ctx;
+        if (s.gameObject.GetComponent<UiRect>() is { } rect)
+        {
+            var r = rect.GetScreenRect(w, h);
+            ctx = new ArtContext(new Vector2(r.X + r.Z / 2, r.Y + r.W / 2), new Vector2(r.Z, r.W), -t.angle, color, s.variant, loop.time.unscaledTime);
+        }
+        else
+        {
+            float ppu = loop.camera.PixelsPerUnit(h);
+            var scale = t.lossyScale;
+            var center = loop.camera.WorldToScreen(t.position, w, h);
+            ctx = new ArtContext(center, new Vector2(s.size.X * scale.X * ppu, s.size.Y * scale.Y * ppu), -t.angle, color, s.variant, loop.time.unscaledTime);
+        }
+        art.Draw(s.key, ctx);
+    }
+
+    void DrawLabel(GameLoop loop, Label l, int w, int h)
+    {
+        if (l.alpha <= 0 || string.IsNullOrEmpty(l.text)) return;
+        Vector4 r;
+        float size;
+        if (l.gameObject.GetComponent<UiRect>() is { } rect)
+        {
+            r = rect.GetScreenRect(w, h);
+            size = l.fontSize * UiRect.Scale(w, h) * l.transform.lossyScale.Y;
+        }
+        else
+        {
+            float ppu = loop.camera.PixelsPerUnit(h);
+            var center = loop.camera.WorldToScreen(l.transform.position, w, h);
+            size = l.fontSize * ppu * l.transform.lossyScale.Y;
+            r = new Vector4(center.X - size * 4, center.Y - size / 2, size * 8, size);
+        }
+        if (size < 1) return;
+        var measured = fonts.Measure(l.text, size);
+        float x = l.align switch
+        {
+            TextAlign.Left => r.X,
+            TextAlign.Right => r.X + r.Z - measured.X,
+            _ => r.X + (r.Z - measured.X) / 2,
+        };
+        var pos = new Vector2(x, r.Y + (r.W - measured.Y) / 2);
+        if (l.outline.a > 0)
+        {
+            var oc = Paint.ToColor(l.outline, l.alpha);
+            float d = MathF.Max(1f, size / 18f);
+            for (int i = 0; i < 8; i++)
+            {
+                var off = Paint.Rotate(new Vector2(d, 0), i * 45f);
+                fonts.Draw(l.text, pos + off, size, oc);
+            }
+        }
+        fonts.Draw(l.text, pos, size, Paint.ToColor(l.color, l.alpha));
+    }
+
+    public void Dispose() => fonts.Dispose();
+}

@@ -1,0 +1,115 @@
+using System.Collections;
+
+namespace Gummora.Engine;
+
+/// <summary>
+/// A component of a scene object. Lifecycle, in order: <see cref="Awake"/> when first attached to
+/// an active object (or when the object first becomes active), <see cref="OnEnable"/> each time it
+/// becomes active and enabled, <see cref="Start"/> just before its first <see cref="Update"/>
+/// (in the next Update phase), <see cref="Update"/> once a frame while active and enabled,
+/// <see cref="OnDisable"/> when it stops being so, and <see cref="OnDestroy"/> at the end of the
+/// frame its destruction was requested in (after <see cref="OnDisable"/>).
+/// </summary>
+public abstract class Behaviour
+{
+    bool enabledSelf = true;
+    bool isEnabledNow;
+
+    public GameObject gameObject { get; private set; } = null!;
+    public Transform transform => gameObject.transform;
+    public string name => gameObject.name;
+
+    internal bool awoken;
+    internal bool started;
+    internal long creationIndex;
+    internal bool destroyRequested;
+    public bool destroyed { get; internal set; }
+
+    /// <summary>The clock of this behaviour's loop.</summary>
+    protected GameTime Time => gameObject.loop.time;
+
+    /// <summary>The seeded random source of the rules.</summary>
+    protected GameRandom Random => gameObject.loop.random;
+
+    protected InputState Input => gameObject.loop.input;
+
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            if (gameObject != null && gameObject.activeInHierarchy) Refresh();
+        }
+    }
+
+    /// <summary>Active in the scene and enabled: Update and OnEnable apply.</summary>
+    public bool isActiveAndEnabled => gameObject != null && gameObject.activeInHierarchy && enabledSelf && !destroyed;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+
+    internal void Activate()
+    {
+        if (destroyed) return;
+        if (!awoken)
+        {
+            awoken = true;
+            gameObject.loop.Guard(this, "Awake", Awake);
+        }
+        Refresh();
+    }
+
+    internal void Deactivate()
+    {
+        gameObject.loop.StopRoutines(this);
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        bool shouldBe = gameObject.activeInHierarchy && enabledSelf && !destroyed;
+        if (shouldBe == isEnabledNow) return;
+        isEnabledNow = shouldBe;
+        gameObject.loop.Guard(this, shouldBe ? "OnEnable" : "OnDisable", shouldBe ? OnEnable : OnDisable);
+    }
+
+    internal void RunStart()
+    {
+        started = true;
+        gameObject.loop.Guard(this, "Start", Start);
+    }
+
+    internal void RunDestroy()
+    {
+        gameObject.loop.StopRoutines(this);
+        if (isEnabledNow)
+        {
+            isEnabledNow = false;
+            gameObject.loop.Guard(this, "OnDisable", OnDisable);
+        }
+        destroyed = true;
+        if (awoken) gameObject.loop.Guard(this, "OnDestroy", OnDestroy);
+    }
+
+    /// <summary>
+    /// Starts a routine owned by this behaviour. Its body runs at once up to its first yield; see
+    /// <see cref="Routine"/> for what each yield means.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        return gameObject.loop.StartRoutine(this, body);
+    }
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => gameObject.loop.StopRoutines(this);
+}

@@ -1,0 +1,79 @@
+namespace Gummora.Engine;
+
+/// <summary>
+/// Plays named clips of known length. The rules only wait on a clip; the renderer reads
+/// <see cref="clip"/> and <see cref="progress"/> to animate. Playing an unknown name does nothing.
+/// </summary>
+public sealed class ClipPlayer : Behaviour
+{
+    readonly Dictionary<string, float> clips = new();
+
+    public string? clip { get; private set; }
+    public float clipTime { get; private set; }
+    public bool looping { get; private set; }
+    public bool unscaledTime;
+
+    /// <summary>Raised with the clip's name when a non-looping clip reaches its end.</summary>
+    public event Action<string>? completed;
+
+    public void AddClip(string name, float length) => clips[name] = Math.Max(0f, length);
+
+    public void SetClips(IEnumerable<KeyValuePair<string, float>> table)
+    {
+        foreach (var (name, length) in table) AddClip(name, length);
+    }
+
+    public bool HasClip(string name) => clips.ContainsKey(name);
+
+    public float GetLength(string name) => clips.TryGetValue(name, out var l) ? l : 0f;
+
+    public bool IsPlaying() => clip != null;
+
+    public bool IsPlaying(string name) => clip == name;
+
+    /// <summary>0 at the start of the clip, 1 at its end.</summary>
+    public float progress
+    {
+        get
+        {
+            if (clip == null) return 0;
+            float length = clips[clip];
+            return length <= 0 ? 1f : Math.Clamp(clipTime / length, 0f, 1f);
+        }
+    }
+
+    /// <summary>Starts a clip from its beginning; a clip of length 0 completes at once.</summary>
+    public bool Play(string name, bool loop = false)
+    {
+        if (!clips.TryGetValue(name, out float length)) return false;
+        clip = name;
+        clipTime = 0;
+        looping = loop;
+        if (length <= 0 && !loop) Finish();
+        return true;
+    }
+
+    public void Stop()
+    {
+        clip = null;
+        clipTime = 0;
+    }
+
+    protected internal override void Update()
+    {
+        if (clip == null) return;
+        clipTime += unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        float length = clips[clip];
+        if (clipTime + Routine.TimeTolerance < length) return;
+        if (looping && length > 0) clipTime %= length;
+        else Finish();
+    }
+
+    void Finish()
+    {
+        string done = clip!;
+        clip = null;
+        clipTime = 0;
+        completed?.Invoke(done);
+    }
+}

@@ -1,0 +1,280 @@
+using System.Collections;
+
+namespace Gummora.Engine;
+
+/// <summary>
+/// The scene and its frame loop. <see cref="Step"/> runs one frame in a fixed order:
+/// <list type="number">
+/// <item>input snapshot and clock advance;</item>
+/// <item>Start of behaviours that have not started, then Update of every active, enabled behaviour,
+/// both in creation order (a behaviour created during this phase starts next frame);</item>
+/// <item>routines whose wait is over, in start order;</item>
+/// <item>end-of-frame routines;</item>
+/// <item>deferred destroys, in request order.</item>
+/// </list>
+/// The desktop steps with the real frame time; tests and tools step with <see cref="fixedDeltaTime"/>.
+/// One loop is current at a time; objects created anywhere join the current loop.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    static GameLoop? current;
+
+    readonly List<GameObject> roots = new();
+    readonly List<Behaviour> behaviours = new();
+    readonly List<Routine> routines = new();
+    List<Routine> endOfFrame = new();
+    readonly List<object> destroyQueue = new();
+    readonly List<string> errors = new();
+    long creationCounter;
+    long routineCounter;
+    bool disposed;
+
+    public GameTime time { get; } = new();
+    public GameRandom random { get; }
+    public InputState input { get; } = new();
+    public ViewCamera camera { get; } = new();
+
+    /// <summary>The frame time headless runs step with.</summary>
+    public float fixedDeltaTime = 1f / 60f;
+
+    /// <summary>The frame being stepped (0 before the first step).</summary>
+    public long frameIndex { get; private set; }
+
+    /// <summary>Faults in behaviours and routines since the loop started (each was logged).</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Headless helpers throw when a behaviour or routine fails, so tests fail loudly.</summary>
+    public bool failOnError = true;
+
+    public static GameLoop Current =>
+        current ?? throw new InvalidOperationException("No game loop is running: create one with new GameLoop(seed).");
+
+    public static bool HasCurrent => current != null;
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    public GameLoop(int seed = 0)
+    {
+        if (current != null && !current.disposed)
+            throw new InvalidOperationException("A game loop is already running; dispose it first.");
+        random = new GameRandom(seed);
+        current = this;
+    }
+
+    internal long NextCreationIndex() => ++creationCounter;
+
+    internal void AddRoot(GameObject o)
+    {
+        if (!o.destroyed) roots.Add(o);
+    }
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal void Register(Behaviour b)
+    {
+        b.creationIndex = NextCreationIndex();
+        behaviours.Add(b);
+    }
+
+    internal void Guard(Behaviour b, string what, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportError($"{what} of '{b.gameObject.name}' ({b.GetType().Name})", e);
+        }
+    }
+
+    internal void ReportError(string where, Exception e)
+    {
+        string message = $"{where}: {e.GetType().Name}: {e.Message}";
+        errors.Add(message + Environment.NewLine + e.StackTrace);
+        Log.Error(message);
+    }
+
+    internal Routine StartRoutine(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body, ++routineCounter);
+        if (!owner.gameObject.activeInHierarchy || owner.destroyed)
+        {
+            // Inactive objects cannot run routines; the request is quietly dropped.
+            routine.Stop();
+            return routine;
+        }
+        routines.Add(routine);
+        routine.Advance(this);
+        return routine;
+    }
+
+    internal void StopRoutines(Behaviour owner)
+    {
+        foreach (var r in routines)
+            if (r.owner == owner) r.Stop();
+    }
+
+    internal void QueueEndOfFrame(Routine r)
+    {
+        if (r.endOfFrameQueued) return;
+        r.endOfFrameQueued = true;
+        endOfFrame.Add(r);
+    }
+
+    internal void RequestDestroy(object target) => destroyQueue.Add(target);
+
+    /// <summary>Runs one frame; see the class summary for the order.</summary>
+    public void Step(float deltaTime)
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(GameLoop));
+        frameIndex++;
+        input.Snapshot();
+        time.Advance(deltaTime);
+
+        // Update phase, over the behaviours that existed when the frame began.
+        int count = behaviours.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.isActiveAndEnabled || b.started) continue;
+            b.RunStart();
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var b = behaviours[i];
+            if (b.isActiveAndEnabled && b.started) Guard(b, "Update", b.Update);
+        }
+
+        // Routine phase, in start order; routines started now already ran their first step.
+        int routineCount = routines.Count;
+        for (int i = 0; i < routineCount; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning && r.Ready(this)) r.Advance(this);
+        }
+
+        // End-of-frame phase; what yields end-of-frame here waits for the next frame's.
+        var due = endOfFrame;
+        endOfFrame = new List<Routine>();
+        foreach (var r in due)
+        {
+            r.endOfFrameQueued = false;
+            if (r.IsRunning && r.wait is WaitForEndOfFrame) r.Advance(this);
+        }
+
+        ProcessDestroys();
+        routines.RemoveAll(r => !r.IsRunning);
+        behaviours.RemoveAll(b => b.destroyed);
+    }
+
+    void ProcessDestroys()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            switch (destroyQueue[i])
+            {
+                case GameObject o:
+                    DestroyNow(o);
+                    break;
+                case Behaviour b when !b.destroyed:
+                    b.RunDestroy();
+                    b.gameObject.RemoveComponent(b);
+                    break;
+            }
+        }
+        destroyQueue.Clear();
+    }
+
+    void DestroyNow(GameObject o)
+    {
+        if (o.destroyed) return;
+        // Children go first, so a parent's OnDestroy sees its children already gone.
+        foreach (var child in o.transform.Children.ToArray()) DestroyNow(child.gameObject);
+        foreach (var c in o.Components.ToArray()) c.RunDestroy();
+        o.destroyed = true;
+        o.destroyRequested = true;
+        if (o.transform.parent == null) roots.Remove(o);
+        else o.transform.SetParent(null, true);
+        roots.Remove(o);
+    }
+
+    /// <summary>Finds the first active object of this name, depth-first from the roots.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = Find(root, name);
+            if (found != null) return found;
+        }
+        return null;
+
+        static GameObject? Find(GameObject o, string n)
+        {
+            if (!o.activeInHierarchy || o.destroyed) return null;
+            if (o.name == n) return o;
+            foreach (var c in o.transform.Children)
+            {
+                var f = Find(c.gameObject, n);
+                if (f != null) return f;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Every live behaviour of a type, in creation order.</summary>
+    public IEnumerable<T> FindAll<T>() where T : Behaviour
+    {
+        foreach (var b in behaviours)
+            if (b is T t && !b.destroyed && b.gameObject.activeInHierarchy) yield return t;
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step(fixedDeltaTime);
+            ThrowOnErrors();
+        }
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)Math.Ceiling(seconds / fixedDeltaTime - Routine.TimeTolerance));
+
+    /// <summary>Steps until the condition holds; throws when the timeout (in game seconds) passes first.</summary>
+    public int RunUntil(Func<bool> condition, float timeoutSeconds, string? what = null)
+    {
+        int limit = (int)Math.Ceiling(timeoutSeconds / fixedDeltaTime);
+        for (int i = 0; i <= limit; i++)
+        {
+            if (condition()) return i;
+            Step(fixedDeltaTime);
+            ThrowOnErrors();
+        }
+        if (condition()) return limit + 1;
+        throw new TimeoutException($"{what ?? "condition"} did not hold within {timeoutSeconds} s ({limit} frames).");
+    }
+
+    int errorsSeen;
+
+    void ThrowOnErrors()
+    {
+        if (!failOnError || errors.Count == errorsSeen) return;
+        string first = errors[errorsSeen];
+        errorsSeen = errors.Count;
+        throw new InvalidOperationException("A behaviour or routine failed: " + first);
+    }
+
+    /// <summary>Destroys the whole scene at once and releases the current-loop slot.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        foreach (var r in routines) r.Stop();
+        foreach (var root in roots.ToArray()) DestroyNow(root);
+        roots.Clear();
+        behaviours.Clear();
+        routines.Clear();
+        destroyQueue.Clear();
+        disposed = true;
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Gummora.Engine;
+
+/// <summary>
+/// The frame clock. Time is advanced once per frame by the loop and frozen for the rest of the
+/// frame; nothing in the rules reads the wall clock. Scaled time stops at time scale 0, real
+/// (unscaled) time does not.
+/// </summary>
+public sealed class GameTime
+{
+    /// <summary>The longest scaled frame the rules ever see, so a hitch does not tunnel chips.</summary>
+    public const float maximumDeltaTime = 1f / 3f;
+
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    public float smoothDeltaTime { get; private set; }
+    public double time { get; private set; }
+    public double unscaledTime { get; private set; }
+    public long frameCount { get; private set; }
+
+    float scale = 1f;
+
+    /// <summary>Multiplies scaled time; 0 pauses the game but not real-time waits.</summary>
+    public float timeScale
+    {
+        get => scale;
+        set => scale = Math.Max(0f, value);
+    }
+
+    /// <summary>The frame rate the desktop paces its window at.</summary>
+    public int targetFrameRate { get; set; } = 60;
+
+    /// <summary>The current loop's clock.</summary>
+    public static GameTime Shared => GameLoop.Current.time;
+
+    internal void Advance(float realDelta)
+    {
+        realDelta = Math.Max(0f, realDelta);
+        unscaledDeltaTime = realDelta;
+        deltaTime = Math.Min(realDelta, maximumDeltaTime) * scale;
+        smoothDeltaTime = frameCount == 0 ? realDelta : smoothDeltaTime + (realDelta - smoothDeltaTime) * 0.2f;
+        time += deltaTime;
+        unscaledTime += realDelta;
+        frameCount++;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Gummora.Engine;
+
+/// <summary>
+/// Pointer, key and screen state as the rules see it, frozen for one frame. The desktop (or a
+/// test) feeds events at any time; <see cref="GameLoop.Step"/> takes a snapshot at the start of
+/// the frame, so a press and release between two frames are both seen.
+/// </summary>
+public sealed class InputState
+{
+    Vector2 feedPosition;
+    bool feedDown;
+    int feedPresses;
+    int feedReleases;
+    int feedBack;
+    int feedWidth = 450;
+    int feedHeight = 760;
+
+    /// <summary>Pointer position in screen pixels, origin top-left, y down.</summary>
+    public Vector2 pointerPosition { get; private set; }
+
+    /// <summary>The pointer (mouse button or first touch) is held.</summary>
+    public bool pointerDown { get; private set; }
+
+    /// <summary>The pointer went down since the last frame.</summary>
+    public bool pointerPressed { get; private set; }
+
+    /// <summary>The pointer went up since the last frame.</summary>
+    public bool pointerReleased { get; private set; }
+
+    /// <summary>The device back key (Escape on the desktop) was pressed since the last frame.</summary>
+    public bool backPressed { get; private set; }
+
+    public int screenWidth { get; private set; } = 450;
+    public int screenHeight { get; private set; } = 760;
+
+    public void FeedPointer(Vector2 position) => feedPosition = position;
+
+    public void FeedPointerDown(Vector2 position)
+    {
+        feedPosition = position;
+        if (!feedDown) feedPresses++;
+        feedDown = true;
+    }
+
+    public void FeedPointerUp(Vector2 position)
+    {
+        feedPosition = position;
+        if (feedDown) feedReleases++;
+        feedDown = false;
+    }
+
+    public void FeedBack() => feedBack++;
+
+    public void FeedScreenSize(int width, int height)
+    {
+        feedWidth = Math.Max(1, width);
+        feedHeight = Math.Max(1, height);
+    }
+
+    internal void Snapshot()
+    {
+        pointerPosition = feedPosition;
+        pointerPressed = feedPresses > 0;
+        pointerReleased = feedReleases > 0;
+        pointerDown = feedDown || (pointerPressed && !pointerReleased);
+        backPressed = feedBack > 0;
+        screenWidth = feedWidth;
+        screenHeight = feedHeight;
+        feedPresses = feedReleases = feedBack = 0;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Gummora.Engine;
+
+public enum TextAlign { Left, Center, Right }

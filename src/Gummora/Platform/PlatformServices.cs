@@ -1,0 +1,44 @@
+namespace Gummora.Platform;
+
+/// <summary>
+/// The outside services the game relies on. The composition root makes one set (desktop or
+/// headless) current for the run and clears it at teardown.
+/// </summary>
+public sealed class PlatformServices
+{
+    static PlatformServices? current;
+
+    public required IClock clock { get; init; }
+    public required INetworkStatus network { get; init; }
+    public required IUrlOpener urls { get; init; }
+    public required ISettingsStore settings { get; init; }
+    public required DeviceInfo device { get; init; }
+
+    /// <summary>The player's data directory (settings, cached episodes, logs).</summary>
+    public required string dataDirectory { get; init; }
+
+    /// <summary>The built-in resources (episodes, languages, configuration, fonts).</summary>
+    public required string contentDirectory { get; init; }
+
+    public static PlatformServices Current
+    {
+        get => current ?? throw new InvalidOperationException("No platform services are set: boot the game first.");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current != null;
+
+    public static void Clear() => current = null;
+
+    /// <summary>Services for tests and tools: memory store, manual clock, no network.</summary>
+    public static PlatformServices Headless(string? dataDirectory = null, string? contentDirectory = null) => new()
+    {
+        clock = new ManualClock(),
+        network = new FixedNetworkStatus(false),
+        urls = new RecordingUrlOpener(),
+        settings = new MemorySettingsStore(),
+        device = DeviceInfo.Headless,
+        dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gummora-headless"),
+        contentDirectory = contentDirectory ?? ContentPaths.DefaultRoot,
+    };
+}

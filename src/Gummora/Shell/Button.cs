@@ -1,0 +1,40 @@
+using Gummora.Engine;
+
+namespace Gummora.Shell;
+
+/// <summary>
+/// A screen button: a press that starts and ends inside its rectangle clicks it. While held it
+/// shrinks a little, so the player sees the press.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    UiRect rect = null!;
+    bool pressedInside;
+
+    public bool interactable = true;
+    public event Action? onClick;
+
+    public bool isPressed => pressedInside && Input.pointerDown;
+
+    protected override void Awake() => rect = gameObject.GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
+
+    protected internal override void Update()
+    {
+        var input = Input;
+        bool inside = rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight);
+        if (input.pointerPressed) pressedInside = interactable && inside;
+        float target = isPressed && inside ? 0.94f : 1f;
+        transform.localScale = new System.Numerics.Vector3(target, target, 1);
+        if (input.pointerReleased)
+        {
+            bool click = pressedInside && inside && interactable;
+            pressedInside = false;
+            if (click) onClick?.Invoke();
+        }
+    }
+
+    public void Click()
+    {
+        if (interactable) onClick?.Invoke();
+    }
+}

@@ -49,7 +49,7 @@ public static class DesktopApp
         using var host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
         var loop = host.loop;
         loop.failOnError = false;
-        using var renderer = new Renderer(services.contentDirectory);
+        var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;
         int targetFps = -1;
@@ -73,6 +73,8 @@ public static class DesktopApp
             if (last) break;
         }
 
+        // GPU resources go before the window that owns them.
+        renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
     }

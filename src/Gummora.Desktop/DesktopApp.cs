@@ -41,7 +41,7 @@ public static class DesktopApp
         };
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, "Gummora");
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -53,12 +53,14 @@ public static class DesktopApp
         bool smoke = options.frames != null;
         int frame = 0;
         int targetFps = -1;
+        var pacer = new IdlePacer();
 
         while (!Raylib.WindowShouldClose())
         {
-            if (targetFps != loop.time.targetFrameRate)
+            int pace = smoke ? loop.time.targetFrameRate : pacer.Pace(loop.time.targetFrameRate);
+            if (targetFps != pace)
             {
-                targetFps = loop.time.targetFrameRate;
+                targetFps = pace;
                 Raylib.SetTargetFPS(targetFps);
             }
             DesktopInput.Feed(loop.input);

@@ -56,7 +56,7 @@ public sealed class ProfileConfig
                         config.firstStartInventory = ReadInventory(member.Value);
                         break;
                     case nameof(lifes_limit):
-                        if (!member.Value.TryGetInt32(out config.lifes_limit) || config.lifes_limit < 0)
+                        if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out config.lifes_limit) || config.lifes_limit < 0)
                             throw Fault(member.Name, "must be a whole number of 0 or more");
                         break;
                     default:
@@ -75,7 +75,7 @@ public sealed class ProfileConfig
         foreach (var item in value.EnumerateObject())
         {
             if (item.Name.Length == 0) throw Fault(key, "has an empty item id");
-            if (!item.Value.TryGetInt32(out int count) || count < 0)
+            if (item.Value.ValueKind != JsonValueKind.Number || !item.Value.TryGetInt32(out int count) || count < 0)
                 throw Fault(key + "." + item.Name, "must be a whole number of 0 or more");
             items[item.Name] = count;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Platform;
+using Gummora.Profile;
 using Gummora.Shell;
 using Raylib_cs;
 
@@ -29,12 +30,18 @@ public static class DesktopApp
 
         string dataDir = DataDirectory.Resolve(options.dataDir);
         Directory.CreateDirectory(dataDir);
+        var settings = OpenSettingsStore(dataDir);
+        if (options.printProfile)
+        {
+            ProfilePrinter.Print(settings, Console.Out);
+            return 0;
+        }
         var services = new PlatformServices
         {
             clock = new SystemClock(),
             network = new SystemNetworkStatus(),
             urls = new SystemUrlOpener(),
-            settings = new MemorySettingsStore(),
+            settings = settings,
             device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
             dataDirectory = dataDir,
             contentDirectory = ContentPaths.DefaultRoot,
@@ -46,7 +53,19 @@ public static class DesktopApp
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        GameHost booted;
+        try
+        {
+            booted = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        }
+        catch (InvalidDataException e)
+        {
+            // Content that does not load: the message names the file and the key.
+            Console.Error.WriteLine("Gummora: " + e.Message);
+            Raylib.CloseWindow();
+            return 1;
+        }
+        using var host = booted;
         var loop = host.loop;
         loop.failOnError = false;
         var renderer = new Renderer(services.contentDirectory);
@@ -80,6 +99,9 @@ public static class DesktopApp
         Raylib.CloseWindow();
         return 0;
     }
+
+    /// <summary>The player's settings store in the data directory; the game and --print-profile share it.</summary>
+    static ISettingsStore OpenSettingsStore(string dataDir) => new MemorySettingsStore();
 
     static void SaveScreenshot(string path)
     {

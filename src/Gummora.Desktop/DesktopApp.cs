@@ -46,7 +46,19 @@ public static class DesktopApp
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        GameHost booted;
+        try
+        {
+            booted = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        }
+        catch (ContentLoadException e)
+        {
+            // Built-in content that does not load is a broken install: say which file and key, and stop.
+            Raylib.CloseWindow();
+            Console.Error.WriteLine("Gummora: " + e.Message);
+            return 1;
+        }
+        using var host = booted;
         var loop = host.loop;
         loop.failOnError = false;
         var renderer = new Renderer(services.contentDirectory);

@@ -1,5 +1,8 @@
+using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Platform;
+using Gummora.Session;
 
 namespace Gummora.Shell;
 
@@ -18,10 +21,24 @@ public sealed class GameHost : IDisposable
     {
         services = options.services ?? PlatformServices.Headless();
         PlatformServices.Current = services;
+        try
+        {
+            // Tuning values come first: every controller may read them as it wakes.
+            ProjectParameters.main = ProjectParameters.Load(ParametersPath(services));
+        }
+        catch (ContentLoadException)
+        {
+            ClearStatics();
+            throw;
+        }
         loop = new GameLoop(options.seed);
         title = new GameObject("TitleUI").AddComponent<TitleScreen>();
     }
 
+    static string ParametersPath(PlatformServices services) =>
+        Path.Combine(services.contentDirectory, "config", "parameters.json");
+
+    /// <summary>Boots the start scene. Built-in content that does not load stops it with a <see cref="ContentLoadException"/>.</summary>
     public static GameHost Boot(BootOptions? options = null) => new(options ?? new BootOptions());
 
     public void Dispose()
@@ -31,9 +48,15 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Every static the game keeps, cleared for the next run (controllers clear their own main).</summary>
-    static void ClearStatics()
+    internal static void ClearStatics()
     {
         PlatformServices.Clear();
         Log.Reset();
+        ProjectParameters.Clear();
+        LevelProfile.main = null;
+        Slot.all.Clear();
+        Slot.folder = null;
+        ScoreBubbleHook.spawn = null;
+        SessionAssistant.main = null;
     }
 }

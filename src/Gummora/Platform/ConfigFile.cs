@@ -23,6 +23,8 @@ public static class ConfigFile
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 

@@ -150,8 +150,9 @@ sealed class LevelReading
 
     bool Text(string key, JsonElement v, out string value)
     {
-        value = LevelJson.TextOf(v) ?? "";
-        return LevelJson.TextOf(v) != null || Fail(key, $"{LevelJson.Show(v)} is not a text");
+        string? text = LevelJson.TextOf(v);
+        value = text ?? "";
+        return text != null || Fail(key, $"{LevelJson.Show(v)} is not a text");
     }
 
     bool IntCsv(string key, JsonElement v, out int[] values)
@@ -188,8 +189,9 @@ sealed class LevelReading
     {
         string? text = LevelJson.TextOf(v);
         if (LevelJson.TryEnum(text, out T value)) return value;
-        if (!string.IsNullOrWhiteSpace(text) || text == null)
-            Warn(key, $"{LevelJson.Show(v)} is not a {typeof(T).Name} value; using {fallback}");
+        // An empty text asks for the default on purpose; anything else is worth a word.
+        bool empty = text != null && string.IsNullOrWhiteSpace(text);
+        if (!empty) Warn(key, $"{LevelJson.Show(v)} is not a {typeof(T).Name} value; using {fallback}");
         return fallback;
     }
 

@@ -1,21 +1,17 @@
 using Gummora.Board;
 using Gummora.Economy;
 using Gummora.Platform;
+using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Board;
 
 public class ProjectParametersTests : IDisposable
 {
-    readonly string directory = Directory.CreateTempSubdirectory("gummora-parameters-").FullName;
+    readonly TempDirectory directory = new();
 
-    public void Dispose() => Directory.Delete(directory, true);
+    public void Dispose() => directory.Dispose();
 
-    string Write(string json)
-    {
-        string path = Path.Combine(directory, "parameters.json");
-        File.WriteAllText(path, json);
-        return path;
-    }
+    string Write(string json) => directory.Write("parameters.json", json);
 
     [Fact]
     public void The_shipped_file_fills_the_reward_tables_and_keeps_the_other_defaults()
@@ -89,7 +85,7 @@ public class ProjectParametersTests : IDisposable
     [Fact]
     public void A_missing_file_stops_the_load()
     {
-        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(Path.Combine(directory, "none.json")));
+        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(Path.Combine(directory.path, "none.json")));
         Assert.Contains("none.json", e.Message);
     }
 }

@@ -1,14 +1,15 @@
 using Gummora.Board;
 using Gummora.Platform;
 using Gummora.Shell;
+using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Shell;
 
 public class GameHostTests : IDisposable
 {
-    readonly string content = Directory.CreateTempSubdirectory("gummora-content-").FullName;
+    readonly TempDirectory content = new();
 
-    public void Dispose() => Directory.Delete(content, true);
+    public void Dispose() => content.Dispose();
 
     [Fact]
     public void Boot_loads_the_tuning_values_and_teardown_clears_them()
@@ -23,11 +24,10 @@ public class GameHostTests : IDisposable
     [Fact]
     public void A_misspelt_parameter_stops_boot_with_its_name_and_the_next_boot_starts_clean()
     {
-        Directory.CreateDirectory(Path.Combine(content, "config"));
-        File.WriteAllText(Path.Combine(content, "config", "parameters.json"), """{ "swap_duraton": 0.3 }""");
+        content.Write("config/parameters.json", """{ "swap_duraton": 0.3 }""");
 
         var e = Assert.Throws<ContentLoadException>(() =>
-            GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: content) }));
+            GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: content.path) }));
         Assert.Contains("parameters.json: key \"swap_duraton\": is not a known key", e.Message);
         Assert.False(PlatformServices.HasCurrent);
 

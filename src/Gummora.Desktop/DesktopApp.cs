@@ -58,11 +58,11 @@ public static class DesktopApp
         {
             booted = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
         }
-        catch (InvalidDataException e)
+        catch (ContentLoadException e)
         {
-            // Content that does not load: the message names the file and the key.
-            Console.Error.WriteLine("Gummora: " + e.Message);
+            // Built-in content that does not load is a broken install: say which file and key, and stop.
             Raylib.CloseWindow();
+            Console.Error.WriteLine("Gummora: " + e.Message);
             return 1;
         }
         using var host = booted;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Gummora.Platform;
 
 namespace Gummora.Profile;
 
@@ -83,6 +84,6 @@ public sealed class ProfileConfig
         return items.Count > 0 ? ProfileJson.WriteCounts(items) : "";
     }
 
-    static InvalidDataException Fault(string key, string problem, Exception? inner = null) =>
-        new($"{File}: {(key.Length > 0 ? key + ": " : "")}{problem}", inner);
+    static ContentLoadException Fault(string key, string problem, Exception? inner = null) =>
+        new(File, key.Length > 0 ? key : null, problem, inner);
 }

@@ -1,7 +1,10 @@
+using Gummora.Board;
 using Gummora.Economy;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Session;
 
 namespace Gummora.Shell;
 
@@ -20,9 +23,20 @@ public sealed class GameHost : IDisposable
     GameHost(BootOptions options)
     {
         services = options.services ?? PlatformServices.Headless();
-        // Content first: a file that does not load stops start-up before anything is built.
-        var profileConfig = ProfileConfig.Load(services.contentDirectory);
         PlatformServices.Current = services;
+        ProfileConfig profileConfig;
+        try
+        {
+            // Content first, tuning values before all: every controller may read them as it wakes.
+            // A file that does not load stops start-up before anything is built.
+            ProjectParameters.main = ProjectParameters.Load(ParametersPath(services));
+            profileConfig = ProfileConfig.Load(services.contentDirectory);
+        }
+        catch (ContentLoadException)
+        {
+            ClearStatics();
+            throw;
+        }
         loop = new GameLoop(options.seed);
 
         // The achievements exist before the profile is read, so reading it binds their counters.
@@ -36,6 +50,10 @@ public sealed class GameHost : IDisposable
         title = new GameObject("TitleUI").AddComponent<TitleScreen>();
     }
 
+    static string ParametersPath(PlatformServices services) =>
+        Path.Combine(services.contentDirectory, "config", "parameters.json");
+
+    /// <summary>Boots the start scene. Built-in content that does not load stops it with a <see cref="ContentLoadException"/>.</summary>
     public static GameHost Boot(BootOptions? options = null) => new(options ?? new BootOptions());
 
     public void Dispose()
@@ -45,7 +63,7 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Every static the game keeps, cleared for the next run (controllers clear their own main).</summary>
-    static void ClearStatics()
+    internal static void ClearStatics()
     {
         ProfileAssistant.main = null;
         ProfileAssistant.IsServerTimeCheck = false;
@@ -53,5 +71,11 @@ public sealed class GameHost : IDisposable
         ProfileSeams.Reset();
         PlatformServices.Clear();
         Log.Reset();
+        ProjectParameters.Clear();
+        LevelProfile.main = null;
+        Slot.all.Clear();
+        Slot.folder = null;
+        ScoreBubbleHook.spawn = null;
+        SessionAssistant.main = null;
     }
 }

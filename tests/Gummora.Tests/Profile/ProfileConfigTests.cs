@@ -19,15 +19,15 @@ public class ProfileConfigTests
     [Theory]
     [InlineData("{", "config/profile.json: is not valid JSON")]
     [InlineData("[]", "config/profile.json: must hold a JSON object")]
-    [InlineData("""{"lifes_limit": -1}""", "config/profile.json: lifes_limit:")]
-    [InlineData("""{"lifes_limit": 2.5}""", "config/profile.json: lifes_limit:")]
-    [InlineData("""{"firstStartInventory": ["coins"]}""", "config/profile.json: firstStartInventory:")]
-    [InlineData("""{"firstStartInventory": {"coins": "many"}}""", "config/profile.json: firstStartInventory.coins:")]
-    [InlineData("""{"firstStartInventory": {"": 1}}""", "config/profile.json: firstStartInventory: has an empty item id")]
-    [InlineData("""{"lifes": 5}""", "config/profile.json: lifes: is not a known key")]
+    [InlineData("""{"lifes_limit": -1}""", "config/profile.json: key \"lifes_limit\":")]
+    [InlineData("""{"lifes_limit": 2.5}""", "config/profile.json: key \"lifes_limit\":")]
+    [InlineData("""{"firstStartInventory": ["coins"]}""", "config/profile.json: key \"firstStartInventory\":")]
+    [InlineData("""{"firstStartInventory": {"coins": "many"}}""", "config/profile.json: key \"firstStartInventory.coins\":")]
+    [InlineData("""{"firstStartInventory": {"": 1}}""", "config/profile.json: key \"firstStartInventory\": has an empty item id")]
+    [InlineData("""{"lifes": 5}""", "config/profile.json: key \"lifes\": is not a known key")]
     public void A_bad_file_is_refused_with_the_file_and_the_key(string text, string message)
     {
-        var e = Assert.Throws<InvalidDataException>(() => ProfileConfig.Parse(text));
+        var e = Assert.Throws<Gummora.Platform.ContentLoadException>(() => ProfileConfig.Parse(text));
         Assert.StartsWith(message, e.Message);
     }
 
@@ -50,10 +50,12 @@ public class ProfileConfigTests
     public void A_missing_file_stops_start_up_before_anything_is_built()
     {
         string empty = Path.Combine(Path.GetTempPath(), "gummora-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(empty);
+        // Only the tuning values are there, so the profile's file is the one that is missing.
+        Directory.CreateDirectory(Path.Combine(empty, "config"));
+        File.Copy(Path.Combine(ContentPaths.DefaultRoot, "config", "parameters.json"), Path.Combine(empty, "config", "parameters.json"));
         try
         {
-            var e = Assert.Throws<InvalidDataException>(() =>
+            var e = Assert.Throws<Gummora.Platform.ContentLoadException>(() =>
                 GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: empty) }));
 
             Assert.StartsWith("config/profile.json: cannot be read", e.Message);

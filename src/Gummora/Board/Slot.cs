@@ -1,0 +1,154 @@
+using Gummora.Blockers;
+using Gummora.Engine;
+using Gummora.Session;
+using Quorvel.Utils;
+
+namespace Gummora.Board;
+
+/// <summary>
+/// One cell of the board: its coordinate, neighbour links, walls, parts and the chip it holds.
+/// The registry <see cref="all"/> holds the current board's slots in creation order.
+/// </summary>
+public class Slot : Behaviour
+{
+    /// <summary>The current board's slots by coordinate, iterated in the order they were registered.</summary>
+    public static readonly OrderedDictionary<int2, Slot> all = new();
+
+    /// <summary>The "Slots" container every slot object (and loose board object) lives under.</summary>
+    public static Transform? folder;
+
+    public bool generator;
+    public bool teleportTarget;
+    public IBiscuit? biscuit;
+    public Jam? jam;
+    public IBlock? block;
+    public int2 coord = new();
+    public readonly Dictionary<Side, Slot?> nearSlot = new();
+    public readonly Dictionary<Side, bool> wallMask = new();
+    public SlotGravity slotGravity = null!;
+    public SlotTeleport? slotTeleport;
+    public bool sugarDropSlot;
+    Chip? current;
+
+    public int x => coord.x;
+    public int y => coord.y;
+
+    public static Slot? GetSlot(int2 position) => all.GetValueOrDefault(position);
+
+    public static Slot? GetSlot(int x, int y) => GetSlot(new int2(x, y));
+
+    /// <summary>The neighbour on a side, or null (always null before <see cref="Initialize"/>).</summary>
+    public Slot? this[Side side] => nearSlot.GetValueOrDefault(side);
+
+    protected override void Awake()
+    {
+        slotGravity = gameObject.GetComponent<SlotGravity>() ?? gameObject.AddComponent<SlotGravity>();
+        slotGravity.slot = this;
+        slotTeleport = gameObject.GetComponent<SlotTeleport>();
+        if (slotTeleport != null) slotTeleport.slot = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GetSlot(coord) == this) all.Remove(coord);
+    }
+
+    /// <summary>
+    /// The chip in the cell. Setting it detaches the chip held before (without destroying it) and
+    /// takes the new chip out of its old cell, so a chip is in one slot at most and names that slot.
+    /// The chip keeps its world position and travels to the cell by its own motion.
+    /// </summary>
+    public Chip? chip
+    {
+        get => current;
+        set
+        {
+            if (current != null) current.slot = null;
+            current = value;
+            if (value == null) return;
+            value.transform.SetParent(transform, true);
+            if (value.slot != null && value.slot != this) value.slot.chip = null;
+            value.slot = this;
+        }
+    }
+
+    /// <summary>
+    /// Links the whole board once every slot exists: registers stray slots, links each slot to
+    /// its eight neighbours, clears the walls, tells each fed cell where it is fed from, and lets
+    /// teleports find their targets.
+    /// </summary>
+    public static void Initialize()
+    {
+        foreach (var slot in GameLoop.Current.FindAll<Slot>())
+            all.TryAdd(slot.coord, slot);
+
+        foreach (var slot in all.Values)
+        {
+            foreach (var side in Utils.allSides)
+                slot.nearSlot[side] = GetSlot(slot.coord + side);
+            slot.nearSlot[Side.Null] = null;
+            foreach (var side in Utils.straightSides)
+                slot.wallMask[side] = false;
+        }
+
+        foreach (var slot in all.Values)
+        {
+            Side gravity = slot.slotGravity.gravityDirection;
+            var fed = slot[gravity];
+            if (fed != null) fed.slotGravity.fallingDirection = Utils.MirrorSide(gravity);
+            slot.slotTeleport?.Initialize();
+        }
+    }
+
+    /// <summary>
+    /// Puts a wall on one side of this slot and cuts the links it blocks, both ways. A diagonal
+    /// is cut only when this slot walls both sides of that corner.
+    /// </summary>
+    public void SetWall(Side side)
+    {
+        wallMask[side] = true;
+        foreach (var d in Utils.straightSides)
+            if (HasWall(d)) Cut(d);
+        foreach (var d in Utils.slantedSides)
+            if (HasWall(Utils.SideHorizontal(d)) && HasWall(Utils.SideVertical(d))) Cut(d);
+    }
+
+    bool HasWall(Side side) => wallMask.GetValueOrDefault(side);
+
+    void Cut(Side side)
+    {
+        var neighbour = this[side];
+        if (neighbour != null) neighbour.nearSlot[Utils.MirrorSide(side)] = null;
+        nearSlot[side] = null;
+    }
+
+    /// <summary>True when no generator can fill this cell by straight falling.</summary>
+    public bool GetShadow() => slotGravity != null && slotGravity.shadow;
+
+    /// <summary>
+    /// True when a chip further up this cell's feeding chain will drop in, so no chip should
+    /// slide in diagonally. The walk stops at a missing cell or a block, and after 40 cells.
+    /// </summary>
+    public bool GetChipShadow()
+    {
+        Side d = slotGravity.fallingDirection;
+        var s = this[d];
+        for (int i = 0; i < 40; i++)
+        {
+            if (s == null || s.block != null) return false;
+            // s feeds the cell below it on the chain when it falls back toward it.
+            if (s.chip != null && s.slotGravity.gravityDirection == Utils.MirrorSide(d)) return true;
+            d = s.slotGravity.fallingDirection;
+            s = s[d];
+        }
+        return false;
+    }
+
+    /// <summary>Scores s units for the session and shows the points over the slot.</summary>
+    public void SetScore(float s)
+    {
+        int points = (int)MathF.Round(SessionAssistant.scoreC * s);
+        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
+        ScoreBubbleHook.Bubbling(transform.position, points, -1);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json;
+using Quorvel.Utils;
+
+namespace Gummora.Levels;
+
+/// <summary>
+/// How the level reader sees a level object "already decoded from JSON": a <see cref="JsonElement"/>
+/// of System.Text.Json, read through these helpers only. Every value has a text form (a string as
+/// it is, a number as written, true/false, null as empty text); numbers are parsed from that
+/// text, so a JSON number and a numeric string are both accepted. Lists and objects have none.
+/// </summary>
+public static class LevelJson
+{
+    public static bool IsObject(JsonElement value) => value.ValueKind == JsonValueKind.Object;
+
+    public static bool IsList(JsonElement value) => value.ValueKind == JsonValueKind.Array;
+
+    /// <summary>The value's text form, or null for a list or an object.</summary>
+    public static string? TextOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString(),
+        JsonValueKind.Number => value.GetRawText(),
+        JsonValueKind.True => "true",
+        JsonValueKind.False => "false",
+        JsonValueKind.Null => "",
+        _ => null,
+    };
+
+    public static bool TryInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    public static bool TryFloat(string? text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    /// <summary>The text split at every comma.</summary>
+    public static string[] Csv(string text) => text.Split(',');
+
+    /// <summary>
+    /// An enum member from its name in any case, its numeric value, or names joined by commas (OR
+    /// of their values). A number that is not a member (or, for flags, holds an unknown bit)
+    /// counts as not parsed.
+    /// </summary>
+    public static bool TryEnum<T>(string? text, out T result) where T : struct, Enum
+    {
+        if (EnumCommon.TryParse(text, out result) && IsKnown(result)) return true;
+        result = default;
+        return false;
+    }
+
+    static bool IsKnown<T>(T value) where T : struct, Enum
+    {
+        if (!typeof(T).IsDefined(typeof(FlagsAttribute), false)) return Enum.IsDefined(value);
+        long bits = Convert.ToInt64(value, CultureInfo.InvariantCulture);
+        long known = 0;
+        foreach (T member in Enum.GetValues<T>()) known |= Convert.ToInt64(member, CultureInfo.InvariantCulture);
+        return bits >= 0 && (bits & ~known) == 0;
+    }
+
+    /// <summary>The value as it appears in the file, shortened for a message.</summary>
+    public static string Show(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..37] + "...";
+    }
+}

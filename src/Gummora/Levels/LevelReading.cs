@@ -1,0 +1,222 @@
+using System.Text.Json;
+using Gummora.Engine;
+using Quorvel.Utils;
+
+namespace Gummora.Levels;
+
+/// <summary>One pass of the level reader over one level object, with what it needs for its messages.</summary>
+sealed class LevelReading
+{
+    readonly string level;
+    string place = "";
+
+    /// <summary>Why the level was rejected; null while it reads well.</summary>
+    public string? error;
+
+    public LevelReading(JsonElement value, string? source)
+    {
+        string who = LevelNumber(value) is int n ? "level " + n : "a level without a number";
+        level = source == null ? who : source + ": " + who;
+    }
+
+    public LevelProfile? Read(JsonElement value)
+    {
+        if (!LevelJson.IsObject(value))
+        {
+            Fail(null, "a level must be a JSON object");
+            return null;
+        }
+        var profile = new LevelProfile();
+        foreach (var property in value.EnumerateObject())
+            if (!LevelKey(profile, property.Name, property.Value)) return null;
+        return profile;
+    }
+
+    bool LevelKey(LevelProfile p, string key, JsonElement v)
+    {
+        switch (key)
+        {
+            case "number": return Int(key, v, out p.level);
+            case "width": return Int(key, v, out p.width);
+            case "height": return Int(key, v, out p.height);
+            case "color_count": return Int(key, v, out p.colorCount);
+            case "tutorial_outer": p.tutorial_outer = Enum(key, v, TutorialPageOuterType.NONE); return true;
+            case "tutorial": p.tutorial = Enum(key, v, TutorialType.NONE); return true;
+            case "difficult": p.difficult = Enum(key, v, Difficults.Normal); return true;
+            case "stones": return Float(key, v, out p.stonePortion);
+            case "stoneslevel": return Int(key, v, out p.stonePortionLevel);
+            case "bunnyportion": return Float(key, v, out p.bunnyPortion);
+            case "star1": return Int(key, v, out p.firstStarScore);
+            case "star2": return Int(key, v, out p.secondStarScore);
+            case "star3": return Int(key, v, out p.thirdStarScore);
+            case "limitation": p.limitation = Enum(key, v, Limitation.Moves); return true;
+            case "limit": return Int(key, v, out p.limit);
+            case "target": p.target = Enum(key, v, FieldTarget.None); return true;
+            case "target_color_count": return Int(key, v, out p.targetColorCount);
+            case "target_color_values": return IntCsv(key, v, out p.countOfEachTargetCount);
+            case "target_sdrop_count": return Int(key, v, out p.targetSugarDropsCount);
+            case "target_stone_count": return Int(key, v, out p.targetStoneCount);
+            case "target_lollipop_count": return Int(key, v, out p.targetLollipopCount);
+            case "target_bunny_count": return Int(key, v, out p.targetBunnyCount);
+            case "ai_difficult": return Float(key, v, out p.ai_difficult);
+            case "slot": return Items(key, v, item => Cell(p.slots, item));
+            case "wallh": return Items(key, v, item => Wall(p.wall_horizontal, item));
+            case "wallv": return Items(key, v, item => Wall(p.wall_vertical, item));
+            default: return true; // unknown keys are ignored
+        }
+    }
+
+    bool CellKey(SlotSettings s, string key, JsonElement v)
+    {
+        switch (key)
+        {
+            case "x" or "y": return true; // read in the first pass
+            case "generator": s.generator = true; return true; // the key alone marks a generator
+            case "biscuit": return Int(key, v, out s.biscuit_level);
+            case "glass_level": return Int(key, v, out s.glass_level);
+            case "jam": return Text(key, v, out s.jam);
+            case "block": return Text(key, v, out s.block_type);
+            case "block_level": return Int(key, v, out s.block_level);
+            case "teleport": return Teleport(key, v, s);
+            case "gravity": s.gravity = Enum(key, v, Side.Bottom); return true;
+            case "tags": return Tags(key, v, s.tags);
+            case "chip": return Text(key, v, out s.chip);
+            case "color_id": return Int(key, v, out s.color_id);
+            case "stone_level": return Int(key, v, out s.stone_level);
+            default: return true;
+        }
+    }
+
+    bool Cell(List<SlotSettings> slots, JsonElement item)
+    {
+        if (!Position(item, out int2? position)) return false;
+        if (position == null) return true;
+        var settings = new SlotSettings(position);
+        foreach (var property in item.EnumerateObject())
+            if (!CellKey(settings, property.Name, property.Value)) return false;
+        slots.Add(settings);
+        return true;
+    }
+
+    bool Wall(List<int2> walls, JsonElement item)
+    {
+        if (!Position(item, out int2? position)) return false;
+        if (position != null) walls.Add(position);
+        return true;
+    }
+
+    /// <summary>"x" and "y" of a list item; a null position means the item is skipped.</summary>
+    bool Position(JsonElement item, out int2? position)
+    {
+        position = null;
+        if (!LevelJson.IsObject(item))
+        {
+            Warn(null, "skipped, it is not an object");
+            return true;
+        }
+        int x = -1, y = -1;
+        foreach (var property in item.EnumerateObject())
+        {
+            if (property.Name == "x" && !Int("x", property.Value, out x)) return false;
+            if (property.Name == "y" && !Int("y", property.Value, out y)) return false;
+        }
+        if (x == -1 || y == -1)
+        {
+            Warn(null, "skipped, it needs both \"x\" and \"y\"");
+            return true;
+        }
+        position = new int2(x, y);
+        return true;
+    }
+
+    bool Items(string key, JsonElement v, Func<JsonElement, bool> read)
+    {
+        if (!LevelJson.IsList(v)) return Fail(key, $"{LevelJson.Show(v)} is not a list");
+        int index = 0;
+        foreach (var item in v.EnumerateArray())
+        {
+            place = $"\"{key}\" item {++index}";
+            if (!read(item)) return false;
+        }
+        place = "";
+        return true;
+    }
+
+    bool Int(string key, JsonElement v, out int value) =>
+        LevelJson.TryInt(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a whole number");
+
+    bool Float(string key, JsonElement v, out float value) =>
+        LevelJson.TryFloat(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a number");
+
+    bool Text(string key, JsonElement v, out string value)
+    {
+        string? text = LevelJson.TextOf(v);
+        value = text ?? "";
+        return text != null || Fail(key, $"{LevelJson.Show(v)} is not a text");
+    }
+
+    bool IntCsv(string key, JsonElement v, out int[] values)
+    {
+        values = [];
+        if (!Text(key, v, out string text)) return false;
+        string[] items = LevelJson.Csv(text);
+        values = new int[items.Length];
+        for (int i = 0; i < items.Length; i++)
+            if (!LevelJson.TryInt(items[i], out values[i]))
+                return Fail(key, $"{LevelJson.Show(v)} is not a list of whole numbers joined by commas");
+        return true;
+    }
+
+    bool Teleport(string key, JsonElement v, SlotSettings s)
+    {
+        if (!Text(key, v, out string text)) return false;
+        string[] items = LevelJson.Csv(text);
+        if (items.Length < 2 || !LevelJson.TryInt(items[0], out int tx) || !LevelJson.TryInt(items[1], out int ty))
+            return Fail(key, $"{LevelJson.Show(v)} is not a target cell \"x,y\"");
+        s.teleport = new int2(tx, ty);
+        return true;
+    }
+
+    bool Tags(string key, JsonElement v, List<string> tags)
+    {
+        if (!Text(key, v, out string text)) return false;
+        foreach (string tag in LevelJson.Csv(text))
+            if (tag.Trim() is { Length: > 0 } clean) tags.Add(clean);
+        return true;
+    }
+
+    T Enum<T>(string key, JsonElement v, T fallback) where T : struct, System.Enum
+    {
+        string? text = LevelJson.TextOf(v);
+        if (LevelJson.TryEnum(text, out T value)) return value;
+        // An empty text asks for the default on purpose; anything else is worth a word.
+        bool empty = text != null && string.IsNullOrWhiteSpace(text);
+        if (!empty) Warn(key, $"{LevelJson.Show(v)} is not a {typeof(T).Name} value; using {fallback}");
+        return fallback;
+    }
+
+    bool Fail(string? key, string problem)
+    {
+        error = Where(key) + problem;
+        return false;
+    }
+
+    void Warn(string? key, string problem) => Log.Warn(Where(key) + problem);
+
+    string Where(string? key)
+    {
+        string at = level;
+        if (place.Length > 0) at += ": " + place;
+        if (key != null) at += (place.Length > 0 ? ", key \"" : ": key \"") + key + "\"";
+        return at + ": ";
+    }
+
+    static int? LevelNumber(JsonElement value)
+    {
+        int? number = null;
+        if (!LevelJson.IsObject(value)) return null;
+        foreach (var property in value.EnumerateObject())
+            if (property.Name == "number" && LevelJson.TryInt(LevelJson.TextOf(property.Value), out int n)) number = n;
+        return number;
+    }
+}

@@ -1,0 +1,21 @@
+using Gummora.Engine;
+
+namespace Gummora.Session;
+
+/// <summary>The session of the level being played: its counters, score and flags.</summary>
+public class SessionAssistant : Behaviour
+{
+    public static SessionAssistant? main;
+
+    /// <summary>Points per score unit.</summary>
+    public const int scoreC = 100;
+
+    public int score;
+
+    protected override void Awake() => main = this;
+
+    protected override void OnDestroy()
+    {
+        if (main == this) main = null;
+    }
+}

@@ -17,6 +17,7 @@ public static class ContentFile
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         IncludeFields = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
     /// <summary>Full path of a content file, given its path relative to the content folder.</summary>

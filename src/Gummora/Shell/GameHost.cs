@@ -6,26 +6,71 @@ namespace Gummora.Shell;
 /// <summary>
 /// The composition root: boots the start scene in the order of the game's start-up, for the
 /// desktop and for tests alike, and tears it all down again, clearing every static, so each run
-/// starts from a clean game. One host runs at a time.
+/// starts from a clean game. One host runs at a time. A content file that does not load, or a
+/// controller that fails while starting, stops the boot with a message naming the file and key.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     public GameLoop loop { get; }
     public PlatformServices services { get; }
-    public TitleScreen title { get; }
+
+    public ContentAssistant content { get; private set; } = null!;
+    public AudioAssistant audio { get; private set; } = null!;
+    public LocalizationAssistant localization { get; private set; } = null!;
+    public UIAssistant ui { get; private set; } = null!;
+    public LoadingSequence loading { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
         services = options.services ?? PlatformServices.Headless();
         PlatformServices.Current = services;
         loop = new GameLoop(options.seed);
-        title = new GameObject("TitleUI").AddComponent<TitleScreen>();
+        try
+        {
+            Build();
+            if (loop.Errors.Count > 0)
+                throw new InvalidOperationException("start-up stopped: " + loop.Errors[0].Split(Environment.NewLine)[0]);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static GameHost Boot(BootOptions? options = null) => new(options ?? new BootOptions());
 
+    void Build()
+    {
+        string dir = services.contentDirectory;
+
+        // Every content file is read before anything starts, so a bad one never half-boots the game.
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All());
+        var audioConfig = AudioConfig.Load(dir);
+        var languageConfig = LocalizationConfig.Load(dir);
+        var uiConfig = UiConfig.Load(dir);
+
+        // 1. Controllers register themselves, then the audio and language settings are applied.
+        content = Controller(new ContentAssistant { cItems = templates });
+        audio = Controller(new AudioAssistant { sounds = audioConfig.sounds, tracks = audioConfig.tracks });
+        localization = Controller(new LocalizationAssistant
+        {
+            languages = languageConfig.languages,
+            default_language = languageConfig.default_language,
+            use_system_language_by_default = languageConfig.use_system_language_by_default,
+        });
+
+        // 2. The interface; the page manager shows the default page on the first frame.
+        ui = UiSceneBuilder.Build(uiConfig, content);
+        loading = Controller(new LoadingSequence());
+    }
+
+    static T Controller<T>(T controller) where T : Behaviour =>
+        new GameObject(typeof(T).Name).AddComponent(controller);
+
     public void Dispose()
     {
+        if (PlatformServices.HasCurrent) PlatformServices.Current.settings.Save();
         loop.Dispose();
         ClearStatics();
     }
@@ -33,6 +78,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Every static the game keeps, cleared for the next run (controllers clear their own main).</summary>
     static void ClearStatics()
     {
+        CPanel.uiAnimation = 0;
+        UIAssistant.onShowPage = _ => { };
+        UIAssistant.onScreenResize = () => { };
+        ItemCounter.refresh = null;
+        ItemCounter.itemCount = null;
+        AudioAssistant.mixBuffer.Clear();
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gummora.Desktop.Audio;
 using Gummora.Engine;
 using Gummora.Platform;
 using Gummora.Shell;
@@ -29,24 +30,47 @@ public static class DesktopApp
 
         string dataDir = DataDirectory.Resolve(options.dataDir);
         Directory.CreateDirectory(dataDir);
+        string contentDir = ContentPaths.DefaultRoot;
+        PrefsConfig prefs;
+        try
+        {
+            prefs = PrefsConfig.Load(contentDir);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine("Gummora: " + e.Message);
+            return 1;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using var audio = new RaylibAudioOutput();
         var services = new PlatformServices
         {
+            audio = audio,
             clock = new SystemClock(),
             network = new SystemNetworkStatus(),
             urls = new SystemUrlOpener(),
-            settings = new MemorySettingsStore(),
+            settings = FileSettingsStore.Open(dataDir, prefs),
             device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
             dataDirectory = dataDir,
-            contentDirectory = ContentPaths.DefaultRoot,
+            contentDirectory = contentDir,
         };
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.width, options.height, "Gummora");
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        using var host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        GameHost host;
+        try
+        {
+            host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+        }
+        catch (Exception e) when (e is ContentException or InvalidOperationException)
+        {
+            Console.Error.WriteLine("Gummora: " + e.Message);
+            Raylib.CloseWindow();
+            return 1;
+        }
         var loop = host.loop;
         loop.failOnError = false;
         var renderer = new Renderer(services.contentDirectory);
@@ -63,6 +87,7 @@ public static class DesktopApp
             }
             DesktopInput.Feed(loop.input);
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
+            audio.Update();
             frame++;
 
             Raylib.BeginDrawing();
@@ -73,7 +98,8 @@ public static class DesktopApp
             if (last) break;
         }
 
-        // GPU resources go before the window that owns them.
+        // The game goes first (it saves the settings), then GPU resources before the window that owns them.
+        host.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         return 0;

@@ -123,25 +123,30 @@ public sealed class Renderer : IDisposable
             r = new Vector4(center.X - size * 4, center.Y - size / 2, size * 8, size);
         }
         if (size < 1) return;
-        var measured = fonts.Measure(l.text, size);
-        float x = l.align switch
+        // Each line of a text is aligned on its own; the block is centred vertically.
+        var lines = l.text.Split('\n');
+        float lineHeight = fonts.Measure("Ag", size).Y;
+        float y = r.Y + (r.W - lineHeight * lines.Length) / 2;
+        var fill = Paint.ToColor(l.color, alpha);
+        var outline = Paint.ToColor(l.outline, alpha);
+        foreach (var line in lines)
         {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.Z - measured.X,
-            _ => r.X + (r.Z - measured.X) / 2,
-        };
-        var pos = new Vector2(x, r.Y + (r.W - measured.Y) / 2);
-        if (l.outline.a > 0)
-        {
-            var oc = Paint.ToColor(l.outline, alpha);
-            float d = MathF.Max(1f, size / 18f);
-            for (int i = 0; i < 8; i++)
+            var measured = fonts.Measure(line, size);
+            float x = l.align switch
             {
-                var off = Paint.Rotate(new Vector2(d, 0), i * 45f);
-                fonts.Draw(l.text, pos + off, size, oc);
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.X + r.Z - measured.X,
+                _ => r.X + (r.Z - measured.X) / 2,
+            };
+            var pos = new Vector2(x, y);
+            if (l.outline.a > 0)
+            {
+                float d = MathF.Max(1f, size / 18f);
+                for (int i = 0; i < 8; i++) fonts.Draw(line, pos + Paint.Rotate(new Vector2(d, 0), i * 45f), size, outline);
             }
+            fonts.Draw(line, pos, size, fill);
+            y += lineHeight;
         }
-        fonts.Draw(l.text, pos, size, Paint.ToColor(l.color, alpha));
     }
 
     public void Dispose() => fonts.Dispose();

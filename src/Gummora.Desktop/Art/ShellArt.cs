@@ -26,6 +26,7 @@ public static class ShellArt
         art.Register("ui/pill", Pill);
         art.Register("ui/icon-heart", IconHeart);
         art.Register("ui/icon-coin", IconCoin);
+        art.Register("ui/icon-plus", IconPlus);
     }
 
     static float Alpha(ArtContext c) => c.tint.A / 255f;
@@ -269,6 +270,14 @@ public static class ShellArt
         Heart(1.08f, dark);
         Heart(0.95f, red);
         Raylib.DrawEllipse((int)(c.center.X - s * 0.2f), (int)(c.center.Y - s * 0.16f), s * 0.09f, s * 0.06f, A(Paint.Hex(0xFFFFFF, 170), c));
+    }
+
+    static void IconPlus(ArtContext c)
+    {
+        float s = c.Min, k = s * 0.16f;
+        var white = A(Paint.Hex(0xFFFFFF), c);
+        Raylib.DrawRectangleRounded(new Rectangle(c.center.X - s * 0.42f, c.center.Y - k, s * 0.84f, k * 2), 0.6f, 6, white);
+        Raylib.DrawRectangleRounded(new Rectangle(c.center.X - k, c.center.Y - s * 0.42f, k * 2, s * 0.84f), 0.6f, 6, white);
     }
 
     static void IconCoin(ArtContext c)

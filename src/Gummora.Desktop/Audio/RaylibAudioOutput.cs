@@ -40,9 +40,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Prepare(IEnumerable<string> clips)
     {
         if (!ready) return;
-        var todo = clips.Where(c => !pending.Contains(c) && !sounds.ContainsKey(c) && !tracks.ContainsKey(c)).ToList();
-        // Music first: the title's track is wanted at once, sounds only once play begins.
-        todo.Sort((a, b) => MusicComposer.Has(b).CompareTo(MusicComposer.Has(a)));
+        // Music first, in the order given: the title's track is wanted at once, sounds only once play begins.
+        var todo = clips.Where(c => !pending.Contains(c) && !sounds.ContainsKey(c) && !tracks.ContainsKey(c))
+            .OrderByDescending(MusicComposer.Has).ToList();
         pending.UnionWith(todo);
         var previous = worker;
         worker = Task.Run(() =>

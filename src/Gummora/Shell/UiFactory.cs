@@ -53,7 +53,6 @@ public static class UiFactory
         sprite.tint = color;
         var label = LocalText("Label", obj.transform, text, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.42f, Rgba.white);
         label.outline = new Rgba(0, 0, 0, 0.35f);
-        label.order = 1;
         return obj.AddComponent<Button>();
     }
 }

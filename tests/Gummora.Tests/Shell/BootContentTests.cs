@@ -23,7 +23,7 @@ public class BootContentTests : IDisposable
     [InlineData("config/content.json", "\"name\": \"TopBar\"", "\"name\": \"TitleScreen\"", "two templates are named 'TitleScreen'")]
     [InlineData("config/content.json", "\"name\": \"TopBar\"", "\"name\": \"TopBars\"", "no template named 'TopBars'")]
     [InlineData("config/ui.json", "\"panels\": [\"LevelList\", \"TopBar\"]", "\"panels\": [\"LevelMap\", \"TopBar\"]", "pages[2].panels[0]: no panel named 'LevelMap'")]
-    [InlineData("config/ui.json", "\"show\": \"BarIn\"", "\"show\": \"BarUp\"", "panels[4].show: no clip named 'BarUp'")]
+    [InlineData("config/ui.json", "\"show\": \"BarIn\"", "\"show\": \"BarUp\"", "modules[0].panels[1].show: no clip named 'BarUp'")]
     [InlineData("config/ui.json", "\"ease\": \"outBack\"", "\"ease\": \"bouncy\"", "clips.PopupIn.ease")]
     [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: $.clips.PageIn.length")]
     [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]

@@ -12,13 +12,14 @@ public static class TopBar
     {
         Screen.Fill(root, "");
         var t = root.transform;
-        var bar = UiFactory.Picture("Bar", t, "ui/topbar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(720, 120), Rgba.FromHex(0x6A2C91));
+        var bar = UiFactory.Picture("Bar", t, "ui/topbar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-1, 120), Rgba.FromHex(0x6A2C91));
         bar.gameObject.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
 
         Counter(t, "Lives", "life", "ui/icon-heart", new Vector2(-200, 60));
         Counter(t, "Coins", "coins", "ui/icon-coin", new Vector2(150, 60));
-        var plus = UiFactory.MakeButton("CoinStore", t, "BUTTON_PLUS", new Vector2(0.5f, 0f), new Vector2(290, 60), new Vector2(64, 64), Rgba.FromHex(0x3DBE5A));
-        plus.onClick += () => UIAssistant.main?.StackPage("StoreCoin", true);
+        var plus = UiFactory.Picture("CoinStore", t, "ui/button", new Vector2(0.5f, 0f), new Vector2(290, 60), new Vector2(64, 64), Rgba.FromHex(0x3DBE5A));
+        UiFactory.Picture("Plus", plus.transform, "ui/icon-plus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
+        plus.gameObject.AddComponent<Button>().onClick += () => UIAssistant.main?.StackPage("StoreCoin", true);
     }
 
     static void Counter(Transform parent, string name, string itemID, string icon, Vector2 at)

@@ -12,11 +12,10 @@ namespace Gummora.Platform;
 /// leaves a good copy. A file that cannot be read or decoded is logged and the backup is used; a
 /// damaged file is set aside, never rotated over the only good copy.
 /// </summary>
-public sealed class FileSettingsStore : ISettingsStore
+public sealed class FileSettingsStore : MapSettingsStore
 {
     const string Header = "GUMMORA-PREFS 1";
 
-    readonly Dictionary<string, string> values = new();
     readonly PrefsObscurer obscurer;
     byte[]? goodBytes; // the bytes of the store file as last read or written, when it is good
 
@@ -37,13 +36,6 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>The store for a data directory, named and seeded as the content configuration says.</summary>
     public static FileSettingsStore Open(string dataDirectory, PrefsConfig config) =>
         new(Path.Combine(dataDirectory, config.fileName), config.obscuringSeed);
-
-    public bool HasKey(string key) => values.ContainsKey(key);
-    public string? GetString(string key) => values.TryGetValue(key, out var v) ? v : null;
-    public void SetString(string key, string value) => values[key] = value ?? "";
-    public void DeleteKey(string key) => values.Remove(key);
-    public void DeleteAll() => values.Clear();
-    public IReadOnlyCollection<string> Keys => values.Keys;
 
     void Load()
     {
@@ -134,7 +126,7 @@ public sealed class FileSettingsStore : ISettingsStore
     }
 
     /// <summary>Writes the store to disk; a failure is logged and the files on disk stay as they were.</summary>
-    public void Save()
+    public override void Save()
     {
         try
         {

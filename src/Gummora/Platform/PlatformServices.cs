@@ -2,9 +2,10 @@ namespace Gummora.Platform;
 
 /// <summary>
 /// The outside services the game relies on. The composition root makes one set (desktop or
-/// headless) current for the run and clears it at teardown.
+/// headless) current for the run and clears it at teardown. A set with one service swapped is
+/// <c>services with { settings = ... }</c>.
 /// </summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     static PlatformServices? current;
 

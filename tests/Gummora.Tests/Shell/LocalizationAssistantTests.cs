@@ -20,11 +20,9 @@ public class LocalizationAssistantTests : LoopFixture
 
     LocalizationAssistant Make(string deviceLanguage, params SystemLanguage[] languages)
     {
-        var services = PlatformServices.Headless(contentDirectory: content.path);
-        PlatformServices.Current = new PlatformServices
+        PlatformServices.Current = PlatformServices.Headless(contentDirectory: content.path) with
         {
-            clock = services.clock, network = services.network, urls = services.urls, settings = services.settings,
-            device = new DeviceInfo("Headless", "test", deviceLanguage), dataDirectory = services.dataDirectory, contentDirectory = content.path,
+            device = new DeviceInfo("Headless", "test", deviceLanguage),
         };
         return new GameObject("Localization").AddComponent(new LocalizationAssistant { languages = languages.ToList() });
     }
@@ -77,8 +75,7 @@ public class LocalizationAssistantTests : LoopFixture
     public void A_language_file_with_anything_but_texts_fails_to_load_as_a_whole(string json, string key)
     {
         Language("English", json);
-        var services = PlatformServices.Headless(contentDirectory: content.path);
-        PlatformServices.Current = services;
+        PlatformServices.Current = PlatformServices.Headless(contentDirectory: content.path);
         var e = Assert.Throws<ContentException>(() => LocalizationAssistant.Load(SystemLanguage.English));
         Assert.Equal("Languages/English.json", e.file);
         Assert.StartsWith(key, e.key);

@@ -21,12 +21,7 @@ public class SettingsPersistenceTests : IDisposable
     {
         var headless = PlatformServices.Headless(data.path);
         var prefs = PrefsConfig.Load(headless.contentDirectory);
-        var services = new PlatformServices
-        {
-            clock = headless.clock, network = headless.network, urls = headless.urls, device = headless.device,
-            audio = new RecordingAudioOutput(), dataDirectory = data.path, contentDirectory = headless.contentDirectory,
-            settings = FileSettingsStore.Open(data.path, prefs),
-        };
+        var services = headless with { settings = FileSettingsStore.Open(data.path, prefs) };
         var host = GameHost.Boot(new BootOptions { services = services });
         host.loop.RunFrames(1);
         return host;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gummora.Desktop.Audio;
 using Gummora.Engine;
 using Gummora.Platform;
 using Gummora.Profile;
@@ -30,42 +31,53 @@ public static class DesktopApp
 
         string dataDir = DataDirectory.Resolve(options.dataDir);
         Directory.CreateDirectory(dataDir);
-        var settings = OpenSettingsStore(dataDir);
+        string contentDir = ContentPaths.DefaultRoot;
+        PrefsConfig prefs;
+        try
+        {
+            prefs = PrefsConfig.Load(contentDir);
+        }
+        catch (ContentLoadException e)
+        {
+            Console.Error.WriteLine("Gummora: " + e.Message);
+            return 1;
+        }
+        var settings = FileSettingsStore.Open(dataDir, prefs);
         if (options.printProfile)
         {
             ProfilePrinter.Print(settings, Console.Out);
             return 0;
         }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using var audio = new RaylibAudioOutput();
         var services = new PlatformServices
         {
+            audio = audio,
             clock = new SystemClock(),
             network = new SystemNetworkStatus(),
             urls = new SystemUrlOpener(),
             settings = settings,
             device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
             dataDirectory = dataDir,
-            contentDirectory = ContentPaths.DefaultRoot,
+            contentDirectory = contentDir,
         };
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, "Gummora");
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        GameHost booted;
+        GameHost host;
         try
         {
-            booted = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
+            host = GameHost.Boot(new BootOptions { seed = options.seed, services = services });
         }
-        catch (ContentLoadException e)
+        catch (Exception e) when (e is ContentLoadException or InvalidOperationException)
         {
-            // Built-in content that does not load is a broken install: say which file and key, and stop.
-            Raylib.CloseWindow();
             Console.Error.WriteLine("Gummora: " + e.Message);
+            Raylib.CloseWindow();
             return 1;
         }
-        using var host = booted;
         var loop = host.loop;
         loop.failOnError = false;
         var renderer = new Renderer(services.contentDirectory);
@@ -84,6 +96,7 @@ public static class DesktopApp
             }
             DesktopInput.Feed(loop.input);
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
+            audio.Update();
             frame++;
 
             Raylib.BeginDrawing();
@@ -94,14 +107,12 @@ public static class DesktopApp
             if (last) break;
         }
 
-        // GPU resources go before the window that owns them.
+        // The game goes first (it saves the settings), then GPU resources before the window that owns them.
+        host.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
-
-    /// <summary>The player's settings store in the data directory; the game and --print-profile share it.</summary>
-    static ISettingsStore OpenSettingsStore(string dataDir) => new MemorySettingsStore();
 
     static void SaveScreenshot(string path)
     {

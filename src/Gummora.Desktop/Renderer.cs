@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gummora.Desktop.Art;
 using Gummora.Engine;
+using Gummora.Shell;
 using Raylib_cs;
 
 namespace Gummora.Desktop;
@@ -8,7 +9,9 @@ namespace Gummora.Desktop;
 /// <summary>
 /// Draws the scene as it stands after the frame's step; it reads and never writes. World visuals
 /// go through the game camera, then the interface is drawn in screen space. Within each, visuals
-/// sort by layer, then order, then their place in the scene.
+/// sort by layer, then order, then their place in the scene. An animated panel or popup
+/// (<see cref="IUiPosed"/>) carries its pose — fade, scale about its centre, shift — to
+/// everything under it.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -16,12 +19,13 @@ public sealed class Renderer : IDisposable
     readonly Fonts fonts;
     readonly List<Item> items = new();
 
-    readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual);
+    readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual, ScreenPose pose);
 
     public Renderer(string contentDirectory)
     {
         fonts = new Fonts(contentDirectory);
         UiArt.Register(art);
+        ShellArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
@@ -29,7 +33,8 @@ public sealed class Renderer : IDisposable
         Raylib.ClearBackground(Paint.Hex(0x2B1640));
         items.Clear();
         int index = 0;
-        foreach (var root in loop.Roots) Collect(root, ref index);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var root in loop.Roots) Collect(root, ref index, ScreenPose.Identity, w, h);
         items.Sort((a, b) =>
         {
             int c = a.screen.CompareTo(b.screen);
@@ -40,44 +45,52 @@ public sealed class Renderer : IDisposable
             return c != 0 ? c : a.index.CompareTo(b.index);
         });
 
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         foreach (var item in items)
         {
+            if (item.pose.alpha <= 0) continue;
             switch (item.visual)
             {
                 case Sprite s:
-                    DrawSprite(loop, s, w, h);
+                    DrawSprite(loop, s, w, h, item.pose);
                     break;
                 case Label l:
-                    DrawLabel(loop, l, w, h);
+                    DrawLabel(loop, l, w, h, item.pose);
                     break;
             }
         }
     }
 
-    void Collect(GameObject o, ref int index)
+    void Collect(GameObject o, ref int index, ScreenPose pose, int w, int h)
     {
         if (!o.activeInHierarchy || o.destroyed) return;
-        bool screen = o.GetComponent<UiRect>() != null;
+        var rect = o.GetComponent<UiRect>();
+        bool screen = rect != null;
+        if (screen && o.GetComponent<IUiPosed>() is { } posed)
+        {
+            var r = rect!.GetScreenRect(w, h);
+            var p = posed.pose;
+            pose = pose.Then(p.scale, new Vector2(r.X + r.Z / 2, r.Y + r.W / 2), p.offset * UiRect.Scale(w, h), p.alpha);
+        }
         foreach (var c in o.Components)
         {
             if (!c.isActiveAndEnabled) continue;
-            if (c is Sprite s) items.Add(new Item(screen, s.sortingLayer, s.order, index++, s));
-            else if (c is Label l) items.Add(new Item(screen, l.sortingLayer, l.order, index++, l));
+            if (c is Sprite s) items.Add(new Item(screen, s.sortingLayer, s.order, index++, s, pose));
+            else if (c is Label l) items.Add(new Item(screen, l.sortingLayer, l.order, index++, l, pose));
         }
-        foreach (var child in o.transform.Children) Collect(child.gameObject, ref index);
+        foreach (var child in o.transform.Children) Collect(child.gameObject, ref index, pose, w, h);
     }
 
-    void DrawSprite(GameLoop loop, Sprite s, int w, int h)
+    void DrawSprite(GameLoop loop, Sprite s, int w, int h, ScreenPose pose)
     {
         if (s.alpha <= 0 || s.tint.a <= 0 || string.IsNullOrEmpty(s.key)) return;
-        var color = Paint.ToColor(s.tint, s.alpha);
+        var color = Paint.ToColor(s.tint, s.alpha * pose.alpha);
         var t = s.transform;
         ArtContext ctx;
         if (s.gameObject.GetComponent<UiRect>() is { } rect)
         {
             var r = rect.GetScreenRect(w, h);
-            ctx = new ArtContext(new Vector2(r.X + r.Z / 2, r.Y + r.W / 2), new Vector2(r.Z, r.W), -t.angle, color, s.variant, loop.time.unscaledTime);
+            var center = pose.Apply(new Vector2(r.X + r.Z / 2, r.Y + r.W / 2));
+            ctx = new ArtContext(center, new Vector2(r.Z, r.W) * pose.scale, -t.angle, color, s.variant, loop.time.unscaledTime);
         }
         else
         {
@@ -89,15 +102,18 @@ public sealed class Renderer : IDisposable
         art.Draw(s.key, ctx);
     }
 
-    void DrawLabel(GameLoop loop, Label l, int w, int h)
+    void DrawLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)
     {
         if (l.alpha <= 0 || string.IsNullOrEmpty(l.text)) return;
         Vector4 r;
         float size;
+        float alpha = l.alpha * pose.alpha;
         if (l.gameObject.GetComponent<UiRect>() is { } rect)
         {
             r = rect.GetScreenRect(w, h);
-            size = l.fontSize * UiRect.Scale(w, h) * l.transform.lossyScale.Y;
+            var corner = pose.Apply(new Vector2(r.X, r.Y));
+            r = new Vector4(corner.X, corner.Y, r.Z * pose.scale, r.W * pose.scale);
+            size = l.fontSize * UiRect.Scale(w, h) * l.transform.lossyScale.Y * pose.scale;
         }
         else
         {
@@ -107,25 +123,30 @@ public sealed class Renderer : IDisposable
             r = new Vector4(center.X - size * 4, center.Y - size / 2, size * 8, size);
         }
         if (size < 1) return;
-        var measured = fonts.Measure(l.text, size);
-        float x = l.align switch
+        // Each line of a text is aligned on its own; the block is centred vertically.
+        var lines = l.text.Split('\n');
+        float lineHeight = fonts.Measure("Ag", size).Y;
+        float y = r.Y + (r.W - lineHeight * lines.Length) / 2;
+        var fill = Paint.ToColor(l.color, alpha);
+        var outline = Paint.ToColor(l.outline, alpha);
+        foreach (var line in lines)
         {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.Z - measured.X,
-            _ => r.X + (r.Z - measured.X) / 2,
-        };
-        var pos = new Vector2(x, r.Y + (r.W - measured.Y) / 2);
-        if (l.outline.a > 0)
-        {
-            var oc = Paint.ToColor(l.outline, l.alpha);
-            float d = MathF.Max(1f, size / 18f);
-            for (int i = 0; i < 8; i++)
+            var measured = fonts.Measure(line, size);
+            float x = l.align switch
             {
-                var off = Paint.Rotate(new Vector2(d, 0), i * 45f);
-                fonts.Draw(l.text, pos + off, size, oc);
+                TextAlign.Left => r.X,
+                TextAlign.Right => r.X + r.Z - measured.X,
+                _ => r.X + (r.Z - measured.X) / 2,
+            };
+            var pos = new Vector2(x, y);
+            if (l.outline.a > 0)
+            {
+                float d = MathF.Max(1f, size / 18f);
+                for (int i = 0; i < 8; i++) fonts.Draw(line, pos + Paint.Rotate(new Vector2(d, 0), i * 45f), size, outline);
             }
+            fonts.Draw(line, pos, size, fill);
+            y += lineHeight;
         }
-        fonts.Draw(l.text, pos, size, Paint.ToColor(l.color, l.alpha));
     }
 
     public void Dispose() => fonts.Dispose();

@@ -11,6 +11,9 @@ public sealed class ClipPlayer : Behaviour
     public string? clip { get; private set; }
     public float clipTime { get; private set; }
     public bool looping { get; private set; }
+
+    /// <summary>True while the clip is held at a time set from outside (see <see cref="Sample"/>).</summary>
+    public bool driven { get; private set; }
     public bool unscaledTime;
 
     /// <summary>Raised with the clip's name when a non-looping clip reaches its end.</summary>
@@ -49,7 +52,22 @@ public sealed class ClipPlayer : Behaviour
         clip = name;
         clipTime = 0;
         looping = loop;
+        driven = false;
         if (length <= 0 && !loop) Finish();
+        return true;
+    }
+
+    /// <summary>
+    /// Holds a clip at the given time, for an owner that moves the clip itself; the player's own
+    /// clock leaves it alone until the next <see cref="Play"/> or <see cref="Stop"/>.
+    /// </summary>
+    public bool Sample(string name, float time)
+    {
+        if (!clips.TryGetValue(name, out float length)) return false;
+        clip = name;
+        clipTime = Math.Clamp(time, 0f, length);
+        looping = false;
+        driven = true;
         return true;
     }
 
@@ -57,11 +75,12 @@ public sealed class ClipPlayer : Behaviour
     {
         clip = null;
         clipTime = 0;
+        driven = false;
     }
 
     protected internal override void Update()
     {
-        if (clip == null) return;
+        if (clip == null || driven) return;
         clipTime += unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
         float length = clips[clip];
         if (clipTime + Routine.TimeTolerance < length) return;

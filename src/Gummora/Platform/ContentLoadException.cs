@@ -7,9 +7,9 @@ public sealed class ContentLoadException : Exception
     public string? key { get; }
 
     public ContentLoadException(string file, string? key, string problem, Exception? inner = null)
-        : base(key == null ? $"{file}: {problem}" : $"{file}: key \"{key}\": {problem}", inner)
+        : base(string.IsNullOrEmpty(key) ? $"{file}: {problem}" : $"{file}: key \"{key}\": {problem}", inner)
     {
         this.file = file;
-        this.key = key;
+        this.key = string.IsNullOrEmpty(key) ? null : key;
     }
 }

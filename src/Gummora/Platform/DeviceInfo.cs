@@ -3,5 +3,11 @@ namespace Gummora.Platform;
 /// <summary>Facts about the device the game runs on.</summary>
 public sealed record DeviceInfo(string platform, string applicationId, string deviceLanguage)
 {
+    /// <summary>
+    /// The game plays as on a phone or tablet (title page first, back key, phone-only switches).
+    /// The desktop build is the phone game in a portrait window, so it says yes too.
+    /// </summary>
+    public bool handheld { get; init; } = true;
+
     public static DeviceInfo Headless => new("Headless", "com.gummora.game", "English");
 }

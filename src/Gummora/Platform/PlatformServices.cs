@@ -2,9 +2,10 @@ namespace Gummora.Platform;
 
 /// <summary>
 /// The outside services the game relies on. The composition root makes one set (desktop or
-/// headless) current for the run and clears it at teardown.
+/// headless) current for the run and clears it at teardown. A set with one service swapped is
+/// <c>services with { settings = ... }</c>.
 /// </summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     static PlatformServices? current;
 
@@ -13,6 +14,9 @@ public sealed class PlatformServices
     public required IUrlOpener urls { get; init; }
     public required ISettingsStore settings { get; init; }
     public required DeviceInfo device { get; init; }
+
+    /// <summary>Sound output; silent and recording unless the desktop gives its own.</summary>
+    public IAudioOutput audio { get; init; } = new RecordingAudioOutput();
 
     /// <summary>The player's data directory (settings, cached episodes, logs).</summary>
     public required string dataDirectory { get; init; }
@@ -30,13 +34,14 @@ public sealed class PlatformServices
 
     public static void Clear() => current = null;
 
-    /// <summary>Services for tests and tools: memory store, manual clock, no network.</summary>
+    /// <summary>Services for tests and tools: memory store, manual clock, no network, recorded sound.</summary>
     public static PlatformServices Headless(string? dataDirectory = null, string? contentDirectory = null) => new()
     {
         clock = new ManualClock(),
         network = new FixedNetworkStatus(false),
         urls = new RecordingUrlOpener(),
         settings = new MemorySettingsStore(),
+        audio = new RecordingAudioOutput(),
         device = DeviceInfo.Headless,
         dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gummora-headless"),
         contentDirectory = contentDirectory ?? ContentPaths.DefaultRoot,

@@ -11,43 +11,48 @@ namespace Gummora.Shell;
 /// <summary>
 /// The composition root: boots the start scene in the order of the game's start-up, for the
 /// desktop and for tests alike, and tears it all down again, clearing every static, so each run
-/// starts from a clean game. One host runs at a time.
+/// starts from a clean game. One host runs at a time. A content file that does not load, or a
+/// controller that fails while starting, stops the boot with a message naming the file and key.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     public GameLoop loop { get; }
     public PlatformServices services { get; }
-    public TitleScreen title { get; }
-    public ProfileAssistant profile { get; }
+
+    public ContentAssistant content { get; private set; } = null!;
+    public AudioAssistant audio { get; private set; } = null!;
+    public LocalizationAssistant localization { get; private set; } = null!;
+    public AchievementsAssistant achievements { get; private set; } = null!;
+    public ProfileAssistant profile { get; private set; } = null!;
+    public UIAssistant ui { get; private set; } = null!;
+    public LoadingSequence loading { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
         services = options.services ?? PlatformServices.Headless();
         PlatformServices.Current = services;
-        ProfileConfig profileConfig;
         try
         {
-            // Content first, tuning values before all: every controller may read them as it wakes.
-            // A file that does not load stops start-up before anything is built.
+            // Tuning values before all: every controller may read them as it wakes.
             ProjectParameters.main = ProjectParameters.Load(ParametersPath(services));
-            profileConfig = ProfileConfig.Load(services.contentDirectory);
         }
-        catch (ContentLoadException)
+        catch
         {
             ClearStatics();
             throw;
         }
         loop = new GameLoop(options.seed);
-
-        // The achievements exist before the profile is read, so reading it binds their counters.
-        new GameObject("AchievementsAssistant").AddComponent<AchievementsAssistant>();
-        profile = new GameObject("ProfileAssistant").AddComponent(new ProfileAssistant
+        try
         {
-            firstStartInventory = profileConfig.firstStartInventory,
-            lifes_limit = profileConfig.lifes_limit,
-        });
-
-        title = new GameObject("TitleUI").AddComponent<TitleScreen>();
+            Build();
+            if (loop.Errors.Count > 0)
+                throw new InvalidOperationException("start-up stopped: " + loop.Errors[0].Split(Environment.NewLine)[0]);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     static string ParametersPath(PlatformServices services) =>
@@ -56,8 +61,64 @@ public sealed class GameHost : IDisposable
     /// <summary>Boots the start scene. Built-in content that does not load stops it with a <see cref="ContentLoadException"/>.</summary>
     public static GameHost Boot(BootOptions? options = null) => new(options ?? new BootOptions());
 
+    void Build()
+    {
+        string dir = services.contentDirectory;
+
+        // Every content file is read before anything starts, so a bad one never half-boots the game.
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All());
+        var audioConfig = AudioConfig.Load(dir);
+        var languageConfig = LocalizationConfig.Load(dir);
+        var uiConfig = UiConfig.Load(dir);
+        var profileConfig = ProfileConfig.Load(dir);
+
+        // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
+        content = Controller(new ContentAssistant { cItems = templates });
+        var tuning = ProjectParameters.main;
+        audio = Controller(new AudioAssistant
+        {
+            sounds = audioConfig.sounds,
+            tracks = audioConfig.tracks,
+            music_volume_max = tuning.music_volume_max,
+            sfx_volume_max = tuning.sfx_volume_max,
+        });
+        localization = Controller(new LocalizationAssistant
+        {
+            languages = languageConfig.languages,
+            default_language = languageConfig.default_language,
+            use_system_language_by_default = languageConfig.use_system_language_by_default,
+        });
+        // The achievements exist before the profile is read, so reading it binds their counters.
+        achievements = Controller(new AchievementsAssistant());
+        profile = Controller(new ProfileAssistant
+        {
+            firstStartInventory = profileConfig.firstStartInventory,
+            lifes_limit = profileConfig.lifes_limit,
+        });
+        ItemCounter.itemCount = id => ProfileAssistant.main?.local_profile[id] ?? 0;
+        ProfileSeams.interfaceAnimating = () => CPanel.uiAnimation > 0;
+        ProfileSeams.refreshItemCounters = ItemCounter.RefreshAll;
+        ProfileSeams.sessionLevel = () => LevelProfile.main?.level;
+        ProfileSeams.rewardTableLength = key => key switch
+        {
+            "daily" => ProjectParameters.main.dailyRewards.Count,
+            "hourly" => ProjectParameters.main.hourlyRewards.Count,
+            _ => 0,
+        };
+
+        // 2. The interface; the page manager shows the default page on the first frame, and every
+        // page shown writes the profile.
+        ui = UiSceneBuilder.Build(uiConfig, content);
+        UIAssistant.onShowPage += page => ProfileAssistant.main?.TryToSaveProfile(page);
+        loading = Controller(new LoadingSequence());
+    }
+
+    static T Controller<T>(T controller) where T : Behaviour =>
+        new GameObject(typeof(T).Name).AddComponent(controller);
+
     public void Dispose()
     {
+        if (PlatformServices.HasCurrent) PlatformServices.Current.settings.Save();
         loop.Dispose();
         ClearStatics();
     }
@@ -65,17 +126,23 @@ public sealed class GameHost : IDisposable
     /// <summary>Every static the game keeps, cleared for the next run (controllers clear their own main).</summary>
     internal static void ClearStatics()
     {
+        CPanel.uiAnimation = 0;
+        UIAssistant.onShowPage = _ => { };
+        UIAssistant.onScreenResize = () => { };
+        ItemCounter.refresh = null;
+        ItemCounter.itemCount = null;
+        AudioAssistant.mixBuffer.Clear();
         ProfileAssistant.main = null;
         ProfileAssistant.IsServerTimeCheck = false;
         AchievementsAssistant.main = null;
         ProfileSeams.Reset();
-        PlatformServices.Clear();
-        Log.Reset();
         ProjectParameters.Clear();
         LevelProfile.main = null;
         Slot.all.Clear();
         Slot.folder = null;
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
+        PlatformServices.Clear();
+        Log.Reset();
     }
 }

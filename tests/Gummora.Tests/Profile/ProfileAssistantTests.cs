@@ -57,8 +57,8 @@ public class ProfileAssistantTests : ProfileFixture
     public void The_start_up_waits_for_the_interface_animations()
     {
         bool animating = true;
-        ProfileSeams.interfaceAnimating = () => animating;
         using var host = Boot();
+        ProfileSeams.interfaceAnimating = () => animating;
 
         host.profile.ProfileStart();
         host.loop.RunFrames(10);

@@ -1,6 +1,7 @@
 using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Shell;
+using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Profile;
 
@@ -49,22 +50,14 @@ public class ProfileConfigTests
     [Fact]
     public void A_missing_file_stops_start_up_before_anything_is_built()
     {
-        string empty = Path.Combine(Path.GetTempPath(), "gummora-test-" + Guid.NewGuid().ToString("N"));
-        // Only the tuning values are there, so the profile's file is the one that is missing.
-        Directory.CreateDirectory(Path.Combine(empty, "config"));
-        File.Copy(Path.Combine(ContentPaths.DefaultRoot, "config", "parameters.json"), Path.Combine(empty, "config", "parameters.json"));
-        try
-        {
-            var e = Assert.Throws<Gummora.Platform.ContentLoadException>(() =>
-                GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: empty) }));
+        using var content = new ContentCopy();
+        File.Delete(content.FilePath("config/profile.json"));
 
-            Assert.StartsWith("config/profile.json: cannot be read", e.Message);
-            Assert.False(PlatformServices.HasCurrent);
-            Assert.False(Gummora.Engine.GameLoop.HasCurrent);
-        }
-        finally
-        {
-            Directory.Delete(empty, true);
-        }
+        var e = Assert.Throws<Gummora.Platform.ContentLoadException>(() =>
+            GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: content.path) }));
+
+        Assert.StartsWith("config/profile.json: cannot be read", e.Message);
+        Assert.False(PlatformServices.HasCurrent);
+        Assert.False(Gummora.Engine.GameLoop.HasCurrent);
     }
 }

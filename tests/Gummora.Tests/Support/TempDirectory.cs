@@ -5,14 +5,21 @@ public sealed class TempDirectory : IDisposable
 {
     public string path { get; } = Directory.CreateTempSubdirectory("gummora-test-").FullName;
 
+    /// <summary>The full path of a file in the directory.</summary>
+    public string File(string name) => Path.Combine(path, name);
+
     /// <summary>Writes a file below the directory, creating its folders, and returns its full path.</summary>
     public string Write(string relative, string text)
     {
         string file = Path.Combine(path, relative);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, text);
+        System.IO.File.WriteAllText(file, text);
         return file;
     }
 
-    public void Dispose() => Directory.Delete(path, true);
+    public void Dispose()
+    {
+        try { Directory.Delete(path, true); }
+        catch (IOException) { }
+    }
 }

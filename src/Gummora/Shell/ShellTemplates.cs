@@ -1,0 +1,19 @@
+using Gummora.Engine;
+using Gummora.Shell.Screens;
+
+namespace Gummora.Shell;
+
+/// <summary>The content templates of the interface: what fills each panel.</summary>
+public static class ShellTemplates
+{
+    public static IEnumerable<Template> All()
+    {
+        yield return new Template(TitleScreen.TemplateName, TitleScreen.Build);
+        yield return new Template(LoadingScreen.TemplateName, LoadingScreen.Build);
+        yield return new Template(PlaceholderScreen.TemplateName, PlaceholderScreen.Build);
+        yield return new Template(PopupScreen.TemplateName, PopupScreen.Build);
+        yield return new Template(TopBar.TemplateName, TopBar.Build);
+        yield return new Template(BusyOverlay.TemplateName, BusyOverlay.Build);
+        yield return new Template(DimOverlay.TemplateName, DimOverlay.Build);
+    }
+}

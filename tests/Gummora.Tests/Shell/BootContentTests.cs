@@ -1,0 +1,50 @@
+using Gummora.Platform;
+using Gummora.Shell;
+using Gummora.Tests.Support;
+
+namespace Gummora.Tests.Shell;
+
+/// <summary>Start-up stops with a message naming file and key when built-in content is broken.</summary>
+public class BootContentTests : IDisposable
+{
+    readonly ContentCopy content = new();
+    readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        content.Dispose();
+    }
+
+    Exception Boot() => Assert.ThrowsAny<Exception>(() =>
+        GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: content.path) }).Dispose());
+
+    [Theory]
+    [InlineData("config/content.json", "\"name\": \"TopBar\"", "\"name\": \"TitleScreen\"", "two templates are named 'TitleScreen'")]
+    [InlineData("config/content.json", "\"name\": \"TopBar\"", "\"name\": \"TopBars\"", "no template named 'TopBars'")]
+    [InlineData("config/ui.json", "\"panels\": [\"LevelList\", \"TopBar\"]", "\"panels\": [\"LevelMap\", \"TopBar\"]", "key \"pages[2].panels[0]\": no panel named 'LevelMap'")]
+    [InlineData("config/ui.json", "\"show\": \"BarIn\"", "\"show\": \"BarUp\"", "key \"modules[0].panels[1].show\": no clip named 'BarUp'")]
+    [InlineData("config/ui.json", "\"ease\": \"outBack\"", "\"ease\": \"bouncy\"", "clips.PopupIn.ease")]
+    [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: key \"$.clips.PageIn.length\"")]
+    [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]
+    [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"$.languages")]
+    [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
+    public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
+    {
+        content.Edit(file, text =>
+        {
+            Assert.Contains(from, text);
+            return text.Replace(from, to);
+        });
+        var e = Boot();
+        Assert.Contains(message, e.Message);
+        Assert.False(PlatformServices.HasCurrent); // the half-built game was torn down
+    }
+
+    [Fact]
+    public void A_missing_content_file_is_named()
+    {
+        File.Delete(content.FilePath("config/ui.json"));
+        Assert.Contains("config/ui.json: the file is missing", Boot().Message);
+    }
+}

@@ -24,7 +24,7 @@ public sealed class ProjectParameters
     public static void Clear() => current = null;
 
     /// <summary>Reads a parameters file; an unknown key or a wrongly typed value stops the load.</summary>
-    public static ProjectParameters Load(string path) => ConfigFile.Load<ProjectParameters>(path);
+    public static ProjectParameters Load(string path) => ContentFile.LoadFile<ProjectParameters>(path);
 
     public int server_time_out = 5;
     public int count_interstitial = 2;

@@ -1,14 +1,24 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Gummora.Platform;
 
 /// <summary>
-/// Reads the JSON files of the built-in content. Every fault becomes a <see cref="ContentLoadException"/>
-/// naming the file (relative to the content folder) and the key, so a bad file never half-loads.
+/// Reads the JSON files of the built-in content into fresh objects of their types: a type's field
+/// initialisers are its defaults and a file overrides the keys it lists (members marked
+/// <c>required</c> must be given). Keys are the member names, exactly. An unknown or repeated key,
+/// at any depth, or a value of the wrong type stops the load with a <see cref="ContentLoadException"/>
+/// naming the file and the key, and nothing is half-loaded.
 /// </summary>
 public static class ContentFile
 {
+    static readonly JsonDocumentOptions documentOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     static readonly JsonSerializerOptions options = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -28,16 +38,23 @@ public static class ContentFile
     public static T Load<T>(string contentDirectory, string relative) where T : class
     {
         string text = ReadText(contentDirectory, relative)
-            ?? throw new ContentLoadException(relative, "", "the file is missing");
+            ?? throw new ContentLoadException(relative, null, "the file is missing");
+        return Parse<T>(text, relative);
+    }
+
+    /// <summary>Reads a JSON file given by its full path; messages name the path.</summary>
+    public static T LoadFile<T>(string path) where T : class
+    {
+        string text;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options)
-                ?? throw new ContentLoadException(relative, "$", "the file holds null");
+            text = File.ReadAllText(path);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentLoadException(relative, e.Path ?? "$", e.Message, e);
+            throw new ContentLoadException(path, null, "cannot be read (" + e.Message + ")", e);
         }
+        return Parse<T>(text, path);
     }
 
     /// <summary>The text of a content file, or null when it does not exist.</summary>
@@ -48,13 +65,110 @@ public static class ContentFile
         {
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentLoadException(relative, "", "cannot be read: " + e.Message, e);
+            throw new ContentLoadException(relative, null, "cannot be read: " + e.Message, e);
         }
-        catch (UnauthorizedAccessException e)
+    }
+
+    /// <summary>Reads JSON text into a type; <paramref name="file"/> names the source in messages.</summary>
+    public static T Parse<T>(string text, string file) where T : class
+    {
+        JsonDocument document;
+        try
         {
-            throw new ContentLoadException(relative, "", "cannot be read: " + e.Message, e);
+            document = JsonDocument.Parse(text, documentOptions);
         }
+        catch (JsonException e)
+        {
+            throw new ContentLoadException(file, null, $"is not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new ContentLoadException(file, null, "must hold one JSON object");
+            CheckKeys(file, document.RootElement, typeof(T), "");
+            try
+            {
+                return document.RootElement.Deserialize<T>(options)
+                    ?? throw new ContentLoadException(file, null, "holds null");
+            }
+            catch (JsonException e)
+            {
+                string key = KeyOf(e.Path);
+                string problem = e.Message.Contains("required", StringComparison.OrdinalIgnoreCase)
+                    ? e.Message
+                    : "needs " + Describe(TypeAt(typeof(T), key));
+                throw new ContentLoadException(file, key.Length > 0 ? key : "$", problem, e);
+            }
+        }
+    }
+
+    // Unknown and repeated keys, at every depth, before any value is read.
+    static void CheckKeys(string file, JsonElement element, Type type, string at)
+    {
+        if (ElementType(type) is { } item)
+        {
+            if (element.ValueKind != JsonValueKind.Array) return;
+            int index = 0;
+            foreach (var e in element.EnumerateArray()) CheckKeys(file, e, item, $"{at}[{index++}]");
+            return;
+        }
+        if (element.ValueKind != JsonValueKind.Object) return;
+        var valueType = MapValueType(type);
+        if (valueType == null && !IsRecord(type)) return;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject())
+        {
+            string key = at.Length == 0 ? property.Name : at + "." + property.Name;
+            if (!seen.Add(property.Name)) throw new ContentLoadException(file, key, "is given twice");
+            var memberType = valueType ?? MemberType(type, property.Name)
+                ?? throw new ContentLoadException(file, key, "is not a known key (keys are case-sensitive)");
+            CheckKeys(file, property.Value, memberType, key);
+        }
+    }
+
+    static Type? MemberType(Type type, string name) =>
+        type.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.FieldType
+        ?? type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.PropertyType;
+
+    static Type? ElementType(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+        : type.IsArray ? type.GetElementType() : null;
+
+    static Type? MapValueType(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) ? type.GetGenericArguments()[1] : null;
+
+    static bool IsRecord(Type type) => type.IsClass && type != typeof(string);
+
+    // "$.dailyRewards[0].count" -> "dailyRewards[0].count"
+    static string KeyOf(string? jsonPath) =>
+        string.IsNullOrEmpty(jsonPath) ? "" : jsonPath.StartsWith("$.") ? jsonPath[2..] : jsonPath.TrimStart('$');
+
+    static Type TypeAt(Type type, string key)
+    {
+        foreach (string part in key.Split('.', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int bracket = part.IndexOf('[');
+            string name = bracket < 0 ? part : part[..bracket];
+            if ((MapValueType(type) ?? MemberType(type, name)) is not { } member) return type;
+            type = member;
+            if (bracket >= 0 && ElementType(type) is { } item) type = item;
+        }
+        return type;
+    }
+
+    static string Describe(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type == typeof(int) || type == typeof(long)) return "a whole number";
+        if (type == typeof(float) || type == typeof(double)) return "a number";
+        if (type == typeof(bool)) return "true or false";
+        if (type == typeof(string)) return "a text";
+        if (type == typeof(DateTime)) return "a date text such as \"2024-05-01T00:00:00\"";
+        if (type.IsEnum) return "one of " + string.Join(", ", Enum.GetNames(type));
+        if (ElementType(type) != null) return "a list";
+        return "an object";
     }
 }

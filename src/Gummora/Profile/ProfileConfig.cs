@@ -18,20 +18,8 @@ public sealed class ProfileConfig
     /// <summary>Lives granted on the very first start (a tuning value).</summary>
     public int lifes_limit = 5;
 
-    public static ProfileConfig Load(string contentDirectory)
-    {
-        string path = Path.Combine(contentDirectory, File.Replace('/', Path.DirectorySeparatorChar));
-        string text;
-        try
-        {
-            text = System.IO.File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw Fault("", "cannot be read: " + e.Message, e);
-        }
-        return Parse(text);
-    }
+    public static ProfileConfig Load(string contentDirectory) =>
+        Parse(ContentFile.ReadText(contentDirectory, File) ?? throw Fault("", "cannot be read: the file is missing"));
 
     public static ProfileConfig Parse(string text)
     {

@@ -25,9 +25,9 @@ public class BootContentTests : IDisposable
     [InlineData("config/ui.json", "\"panels\": [\"LevelList\", \"TopBar\"]", "\"panels\": [\"LevelMap\", \"TopBar\"]", "key \"pages[2].panels[0]\": no panel named 'LevelMap'")]
     [InlineData("config/ui.json", "\"show\": \"BarIn\"", "\"show\": \"BarUp\"", "key \"modules[0].panels[1].show\": no clip named 'BarUp'")]
     [InlineData("config/ui.json", "\"ease\": \"outBack\"", "\"ease\": \"bouncy\"", "clips.PopupIn.ease")]
-    [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: key \"$.clips.PageIn.length\"")]
+    [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: key \"clips.PageIn.length\": needs a number")]
     [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]
-    [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"$.languages")]
+    [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"languages[1]\": needs one of")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Gummora.Engine;
 using Gummora.Levels;
+using Gummora.Session;
 
 namespace Gummora.Board;
 
@@ -29,9 +30,12 @@ public partial class FieldAssistant : Behaviour
     /// order: generators put new chips in, teleports send resting chips on, gravity parts hand
     /// resting chips down or aside. Chip motion follows in the routine phase of the same frame,
     /// one step per chip in the order the chips were made; the session's routines come after.
+    /// While the session is held (the board is being built) the parts wait, so a board starts as
+    /// its level draws it.
     /// </summary>
     protected internal override void Update()
     {
+        if (SessionAssistant.main is not { isActiveAndEnabled: true }) return;
         var generators = SlotGravity.generator;
         for (int i = 0; i < generators.Count; i++) generators[i].Tick();
         var teleports = SlotGravity.slotteleports;

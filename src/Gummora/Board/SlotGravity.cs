@@ -142,6 +142,8 @@ public class SlotGravity : Behaviour
         if (chip.transform.localPosition != Vector3.Zero) return;
         var next = slot[gravityDirection];
         if (next == null || next.block != null) return;
+        // Two cells falling into each other hold their chips; otherwise a lone chip would bounce between them for ever.
+        if (next.slotGravity.gravityDirection == Utils.MirrorSide(gravityDirection)) return;
         if (next.chip == null)
         {
             next.chip = chip;

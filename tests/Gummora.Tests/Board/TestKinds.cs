@@ -8,12 +8,14 @@ namespace Gummora.Tests.Board;
 /// <summary>A blocker whose answers a test sets; it counts the hits it takes.</summary>
 public sealed class TestBlock : IBlock
 {
+    public string kindName = "TestBlock";
     public bool containsChip;
     public bool hitByNeighbours = true;
     public bool removable = true;
     public readonly List<bool> hits = new();
     public int initialized;
 
+    public override string kind => kindName;
     public override void BlockCrush(bool force) => hits.Add(force);
     public override bool CanBeCrushedByNearSlot() => hitByNeighbours;
     public override bool CanItContainChip() => containsChip;

@@ -202,4 +202,20 @@ public class GravityTests : BoardFixture
         // Right into (1, 1), which would fall into (1, 0); but that one falls back up, so the pair holds the chip.
         Assert.Equal(new[] { ". 2 .", "  . ." }, Shows());
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_example_board_fills_and_settles_within_four_seconds(int seed)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "docs", "examples", "board.json");
+        Assert.True(Gummora.Levels.LevelFile.TryRead(path, out var level, out string error), error);
+        loop.random.Seed(seed);
+        Build(level);
+        int frames = loop.RunUntil(() => Slot.all.Values.All(s => s.chip is { busy: false }) && Chip.busyList.Count == 0, 3.75f, "the board to fill");
+        loop.RunSeconds(0.5f);
+        Assert.Empty(Chip.busyList);
+        Assert.True(frames > 60, $"filled in {frames} frames"); // it did have to fill
+    }
 }

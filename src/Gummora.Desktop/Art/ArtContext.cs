@@ -12,4 +12,7 @@ public readonly record struct ArtContext(Vector2 center, Vector2 size, float ang
 {
     public Rectangle Bounds => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
     public float Min => MathF.Min(size.X, size.Y);
+
+    /// <summary>The tint's opacity, 0..1.</summary>
+    public float Alpha => tint.A / 255f;
 }

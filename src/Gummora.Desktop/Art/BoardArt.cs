@@ -17,9 +17,8 @@ public static class BoardArt
         art.Register("fx/flash", Flash);
     }
 
-    static float Alpha(ArtContext c) => c.tint.A / 255f;
-
-    static Color A(uint rgb, ArtContext c, byte alpha = 255) => Paint.Fade(Paint.Mul(Paint.Hex(rgb, alpha), c.tint), 1f);
+    /// <summary>A drawing colour under the sprite's tint.</summary>
+    static Color A(uint rgb, ArtContext c, byte alpha = 255) => Paint.Mul(Paint.Hex(rgb, alpha), c.tint);
 
     static void Backdrop(ArtContext c)
     {
@@ -113,7 +112,7 @@ public static class BoardArt
 
     static void SimpleChip(ArtContext c)
     {
-        float r = c.Min * 0.45f, alpha = Alpha(c);
+        float r = c.Min * 0.45f, alpha = c.Alpha;
         float p = c.clipProgress;
         switch (c.clip)
         {

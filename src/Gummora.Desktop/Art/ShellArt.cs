@@ -27,9 +27,7 @@ public static class ShellArt
         art.Register("ui/icon-plus", IconPlus);
     }
 
-    static float Alpha(ArtContext c) => c.tint.A / 255f;
-
-    static Color A(Color color, ArtContext c) => Paint.Fade(color, Alpha(c));
+    static Color A(Color color, ArtContext c) => Paint.Fade(color, c.Alpha);
 
     static void Dim(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, A(Paint.Hex(0x1A0826, 150), c));
 
@@ -62,7 +60,7 @@ public static class ShellArt
         Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.1f), r, A(Paint.Darker(c.tint, 0.45f), c));
         Raylib.DrawCircleV(c.center, r, c.tint);
         Raylib.DrawCircleV(c.center, r * 0.86f, Paint.Lighter(c.tint, 0.12f));
-        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y - r * 0.45f), r * 0.55f, r * 0.25f, Paint.Fade(Paint.Lighter(c.tint, 0.6f), 0.5f * Alpha(c)));
+        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y - r * 0.45f), r * 0.55f, r * 0.25f, Paint.Fade(Paint.Lighter(c.tint, 0.6f), 0.5f * c.Alpha));
     }
 
     static void IconMusic(ArtContext c)

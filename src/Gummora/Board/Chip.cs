@@ -51,26 +51,23 @@ public partial class Chip : Behaviour
     public bool busy
     {
         get => _busy;
-        set
-        {
-            if (_busy == value) return;
-            _busy = value;
-            if (value) busyList.Add(this);
-            else busyList.Remove(this);
-        }
+        set => Track(ref _busy, value, busyList, listedWhen: true);
     }
 
     /// <summary>Cleared while a kind flies over the board; keeps <see cref="gravityBlockers"/> in step.</summary>
     public bool gravity
     {
         get => _gravity;
-        set
-        {
-            if (_gravity == value) return;
-            _gravity = value;
-            if (value) gravityBlockers.Remove(this);
-            else gravityBlockers.Add(this);
-        }
+        set => Track(ref _gravity, value, gravityBlockers, listedWhen: false);
+    }
+
+    /// <summary>Sets a flag and keeps its list in step; setting the same value again changes nothing.</summary>
+    void Track(ref bool flag, bool value, List<Chip> list, bool listedWhen)
+    {
+        if (flag == value) return;
+        flag = value;
+        if (value == listedWhen) list.Add(this);
+        else list.Remove(this);
     }
 
     protected override void Awake()

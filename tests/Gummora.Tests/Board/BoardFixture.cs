@@ -108,7 +108,13 @@ public abstract class BoardFixture : LoopFixture
 
     protected static Slot At(int x, int y) => Slot.GetSlot(x, y) ?? throw new InvalidOperationException($"no slot at ({x}, {y})");
 
-    protected static Chip NewChip(string name = "chip") => new GameObject(name).AddComponent<Chip>();
+    /// <summary>A chip of a stand-in kind, in no slot.</summary>
+    protected static Chip NewChip(string name = "chip")
+    {
+        var obj = new GameObject(name);
+        obj.AddComponent<TestKind>();
+        return obj.AddComponent<Chip>();
+    }
 
     public override void Dispose()
     {

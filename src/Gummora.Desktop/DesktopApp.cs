@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gummora.Desktop.Audio;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Shell;
@@ -48,6 +49,12 @@ public static class DesktopApp
             ProfilePrinter.Print(settings, Console.Out);
             return 0;
         }
+        LevelProfile? level = null;
+        if (options.level != null && !LevelFile.TryRead(options.level, out level, out string levelError))
+        {
+            Console.Error.WriteLine("Gummora: " + levelError);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var audio = new RaylibAudioOutput();
         var services = new PlatformServices
@@ -80,6 +87,7 @@ public static class DesktopApp
         }
         var loop = host.loop;
         loop.failOnError = false;
+        if (level != null) host.field.PlayBoard(level);
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;

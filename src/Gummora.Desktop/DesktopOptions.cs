@@ -13,6 +13,7 @@ public sealed class DesktopOptions
     public int height = 760;
     public bool help;
     public bool printProfile;
+    public string? level;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -24,6 +25,7 @@ public sealed class DesktopOptions
                               platform's data folder, e.g. ~/.local/share/gummora)
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
+          --level FILE        open the board of a level file (one level object) and let it play
           --print-profile     print the saved profile of the data directory as JSON, then exit
           --help              show this text
         """;
@@ -64,6 +66,10 @@ public sealed class DesktopOptions
                     var parts = (Value() ?? "").Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], out o.width) || !int.TryParse(parts[1], out o.height) || o.width < 200 || o.height < 200)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 200x200");
+                    break;
+                case "--level":
+                    o.level = Value();
+                    if (o.level == null) return Fail(out error, "--level needs a level file");
                     break;
                 case "--print-profile":
                     o.printProfile = true;

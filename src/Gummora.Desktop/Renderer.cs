@@ -26,6 +26,7 @@ public sealed class Renderer : IDisposable
         fonts = new Fonts(contentDirectory);
         UiArt.Register(art);
         ShellArt.Register(art);
+        BoardArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
@@ -97,7 +98,9 @@ public sealed class Renderer : IDisposable
             float ppu = loop.camera.PixelsPerUnit(h);
             var scale = t.lossyScale;
             var center = loop.camera.WorldToScreen(t.position, w, h);
-            ctx = new ArtContext(center, new Vector2(s.size.X * scale.X * ppu, s.size.Y * scale.Y * ppu), -t.angle, color, s.variant, loop.time.unscaledTime);
+            var clips = s.gameObject.GetComponent<ClipPlayer>();
+            ctx = new ArtContext(center, new Vector2(s.size.X * scale.X * ppu, s.size.Y * scale.Y * ppu), -t.angle, color, s.variant,
+                loop.time.unscaledTime, clips?.clip, clips?.progress ?? 0f);
         }
         art.Draw(s.key, ctx);
     }

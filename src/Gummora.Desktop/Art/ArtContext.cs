@@ -3,9 +3,16 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>Where and how one sprite is drawn: its centre and size in pixels, turn, colour and variant.</summary>
-public readonly record struct ArtContext(Vector2 center, Vector2 size, float angle, Color tint, int variant, double time)
+/// <summary>
+/// Where and how one sprite is drawn: its centre and size in pixels, turn, colour and variant, and
+/// the clip its object plays (if any) with its progress, 0..1.
+/// </summary>
+public readonly record struct ArtContext(Vector2 center, Vector2 size, float angle, Color tint, int variant, double time,
+    string? clip = null, float clipProgress = 0f)
 {
     public Rectangle Bounds => new(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
     public float Min => MathF.Min(size.X, size.Y);
+
+    /// <summary>The tint's opacity, 0..1.</summary>
+    public float Alpha => tint.A / 255f;
 }

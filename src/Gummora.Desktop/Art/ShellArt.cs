@@ -6,8 +6,6 @@ namespace Gummora.Desktop.Art;
 /// <summary>Drawings of the shell's pages: backgrounds, the logo's candies, loading spinners, cards, bars and icons.</summary>
 public static class ShellArt
 {
-    static readonly uint[] CandyColors = { 0xFF4D6D, 0xFF9F1C, 0xFFD23F, 0x3DBE5A, 0x3A86FF, 0x9B5DE5 };
-
     public static void Register(ArtRegistry art)
     {
         art.Register("ui/dim", Dim);
@@ -29,9 +27,7 @@ public static class ShellArt
         art.Register("ui/icon-plus", IconPlus);
     }
 
-    static float Alpha(ArtContext c) => c.tint.A / 255f;
-
-    static Color A(Color color, ArtContext c) => Paint.Fade(color, Alpha(c));
+    static Color A(Color color, ArtContext c) => Paint.Fade(color, c.Alpha);
 
     static void Dim(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, A(Paint.Hex(0x1A0826, 150), c));
 
@@ -47,72 +43,14 @@ public static class ShellArt
 
     static void LogoCandies(ArtContext c)
     {
-        int count = CandyColors.Length;
+        int count = CandyArt.Colors.Length;
         float step = c.size.X / count;
         float radius = MathF.Min(step * 0.4f, c.size.Y * 0.42f);
         for (int i = 0; i < count; i++)
         {
             float bob = MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f;
             var at = new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob);
-            Candy(i, at, radius, A(Paint.Hex(CandyColors[i]), c), (float)c.time);
-        }
-    }
-
-    /// <summary>One candy of the logo; each colour has its own shape.</summary>
-    static void Candy(int kind, Vector2 at, float r, Color color, float time)
-    {
-        var dark = Paint.Darker(color, 0.35f);
-        var light = Paint.Fade(Paint.Lighter(color, 0.7f), color.A / 255f * 0.8f);
-        Raylib.DrawEllipse((int)at.X, (int)(at.Y + r * 0.95f), r * 0.8f, r * 0.18f, Paint.Fade(Paint.Hex(0x000000), color.A / 255f * 0.18f));
-        switch (kind)
-        {
-            case 0: // round gum drop
-                Raylib.DrawCircleV(at, r, dark);
-                Raylib.DrawCircleV(at, r * 0.88f, color);
-                break;
-            case 1: // square caramel
-                var sq = new Rectangle(at.X - r * 0.9f, at.Y - r * 0.9f, r * 1.8f, r * 1.8f);
-                Raylib.DrawRectangleRounded(sq, 0.35f, 8, dark);
-                Raylib.DrawRectangleRounded(new Rectangle(sq.X + r * 0.1f, sq.Y + r * 0.1f, r * 1.6f, r * 1.6f), 0.35f, 8, color);
-                break;
-            case 2: // lemon diamond
-                DrawPolygon(at, r * 1.1f, 4, 0, dark);
-                DrawPolygon(at, r * 0.95f, 4, 0, color);
-                break;
-            case 3: // mint hexagon
-                DrawPolygon(at, r * 1.02f, 6, 30, dark);
-                DrawPolygon(at, r * 0.9f, 6, 30, color);
-                break;
-            case 4: // blueberry drop
-                Raylib.DrawCircleV(at + new Vector2(0, r * 0.2f), r * 0.85f, dark);
-                Raylib.DrawTriangle(at + new Vector2(0, -r * 1.05f), at + new Vector2(-r * 0.8f, r * 0.05f), at + new Vector2(r * 0.8f, r * 0.05f), dark);
-                Raylib.DrawCircleV(at + new Vector2(0, r * 0.2f), r * 0.74f, color);
-                Raylib.DrawTriangle(at + new Vector2(0, -r * 0.88f), at + new Vector2(-r * 0.68f, r * 0.1f), at + new Vector2(r * 0.68f, r * 0.1f), color);
-                break;
-            default: // grape star, turning slowly
-                float turn = time * 20f;
-                DrawStar(at, r * 1.1f, r * 0.55f, turn, dark);
-                DrawStar(at, r * 0.95f, r * 0.46f, turn, color);
-                break;
-        }
-        Raylib.DrawEllipse((int)(at.X - r * 0.3f), (int)(at.Y - r * 0.35f), r * 0.28f, r * 0.17f, light);
-    }
-
-    static void DrawPolygon(Vector2 at, float r, int sides, float rotation, Color color) =>
-        Raylib.DrawPoly(at, sides, r, rotation, color);
-
-    static void DrawStar(Vector2 at, float outer, float inner, float rotation, Color color)
-    {
-        for (int i = 0; i < 5; i++)
-        {
-            float a0 = (rotation - 90 + i * 72) * MathF.PI / 180f;
-            float a1 = a0 + 36 * MathF.PI / 180f;
-            float a2 = a0 - 36 * MathF.PI / 180f;
-            var tip = at + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * outer;
-            var right = at + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * inner;
-            var left = at + new Vector2(MathF.Cos(a2), MathF.Sin(a2)) * inner;
-            Raylib.DrawTriangle(tip, left, at, color);
-            Raylib.DrawTriangle(tip, at, right, color);
+            CandyArt.Draw(i, at, radius, A(Paint.Hex(CandyArt.Colors[i]), c), (float)c.time);
         }
     }
 
@@ -122,7 +60,7 @@ public static class ShellArt
         Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.1f), r, A(Paint.Darker(c.tint, 0.45f), c));
         Raylib.DrawCircleV(c.center, r, c.tint);
         Raylib.DrawCircleV(c.center, r * 0.86f, Paint.Lighter(c.tint, 0.12f));
-        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y - r * 0.45f), r * 0.55f, r * 0.25f, Paint.Fade(Paint.Lighter(c.tint, 0.6f), 0.5f * Alpha(c)));
+        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y - r * 0.45f), r * 0.55f, r * 0.25f, Paint.Fade(Paint.Lighter(c.tint, 0.6f), 0.5f * c.Alpha));
     }
 
     static void IconMusic(ArtContext c)
@@ -195,7 +133,7 @@ public static class ShellArt
             float lag = (i / 8f);
             float dot = c.Min * (0.05f + 0.06f * lag);
             var at = c.center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-            var color = Paint.Hex(CandyColors[i % CandyColors.Length]);
+            var color = Paint.Hex(CandyArt.Colors[i % CandyArt.Colors.Length]);
             Raylib.DrawCircleV(at, dot * 1.15f, A(Paint.Darker(color, 0.3f), c));
             Raylib.DrawCircleV(at, dot, A(color, c));
         }
@@ -286,7 +224,7 @@ public static class ShellArt
         Raylib.DrawCircleV(c.center, r, A(Paint.Hex(0xC98A0B), c));
         Raylib.DrawCircleV(c.center, r * 0.86f, A(Paint.Hex(0xFFC933), c));
         Raylib.DrawRing(c.center, r * 0.58f, r * 0.68f, 0, 360, 32, A(Paint.Hex(0xE8A317), c));
-        DrawStar(c.center, r * 0.42f, r * 0.2f, 0, A(Paint.Hex(0xFFF1B8), c));
+        CandyArt.DrawStar(c.center, r * 0.42f, r * 0.2f, 0, A(Paint.Hex(0xFFF1B8), c));
         // A glint sweeps across now and then.
         float sweep = (float)(c.time % 3.0) / 0.6f;
         if (sweep < 1f)

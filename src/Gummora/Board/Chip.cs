@@ -1,9 +1,168 @@
+using System.Numerics;
 using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+using Quorvel.Utils;
 
 namespace Gummora.Board;
 
-/// <summary>A piece lying in a slot. Its slot is kept in step with <see cref="Slot.chip"/> by the slot.</summary>
-public class Chip : Behaviour
+/// <summary>
+/// A piece lying in a slot: what every kind shares — slot, colour, kind name, the busy and gravity
+/// flags the session and the generators watch, motion, destruction and scoring. What differs by
+/// kind is its <see cref="IChipLogic"/>. Its slot is kept in step with <see cref="Slot.chip"/> by the slot.
+/// </summary>
+public partial class Chip : Behaviour
 {
+    public const int universalColorId = 10;
+    public const int uncoloredId = -1;
+
+    /// <summary>Colour names by id; they end colour-dependent content keys.</summary>
+    public static readonly string[] chipTypes = { "Red", "Orange", "Yellow", "Green", "Blue", "Purple" };
+
+    public static readonly Rgba[] colors =
+    {
+        new(0.75f, 0.3f, 0.3f), new(0.75f, 0.5f, 0.3f), new(0.75f, 0.75f, 0.3f),
+        new(0.3f, 0.75f, 0.3f), new(0.3f, 0.5f, 0.75f), new(0.75f, 0.3f, 0.75f),
+    };
+
+    /// <summary>Every busy chip, in the order it became busy. The board is calm when it is empty.</summary>
+    public static readonly List<Chip> busyList = new();
+
+    /// <summary>Chips that have cleared their gravity flag; generators pause while any exists.</summary>
+    public static readonly List<Chip> gravityBlockers = new();
+
     public Slot? slot;
+    public string chipType = "None";
+    public int id;
+    public bool destroyable = true;
+    public int movementID;
+    public float velocity;
+    public string jamType = "";
+    bool _busy;
+    bool _gravity = true;
+    public bool destroying;
+    public bool dropping;
+    public Vector3 lastPosition;
+    public IChipLogic logic = null!;
+    public Action onPress = () => { };
+    public Action onUnpress = () => { };
+
+    /// <summary>Set while the chip moves, teleports or runs an effect that holds it; keeps <see cref="busyList"/> in step.</summary>
+    public bool busy
+    {
+        get => _busy;
+        set => Track(ref _busy, value, busyList, listedWhen: true);
+    }
+
+    /// <summary>Cleared while a kind flies over the board; keeps <see cref="gravityBlockers"/> in step.</summary>
+    public bool gravity
+    {
+        get => _gravity;
+        set => Track(ref _gravity, value, gravityBlockers, listedWhen: false);
+    }
+
+    /// <summary>Sets a flag and keeps its list in step; setting the same value again changes nothing.</summary>
+    void Track(ref bool flag, bool value, List<Chip> list, bool listedWhen)
+    {
+        if (flag == value) return;
+        flag = value;
+        if (value == listedWhen) list.Add(this);
+        else list.Remove(this);
+    }
+
+    protected override void Awake()
+    {
+        anim = gameObject.GetComponent<ClipPlayer>();
+        var found = gameObject.GetComponent<IChipLogic>();
+        if (found != null) SetLogic(found);
+    }
+
+    /// <summary>Attaches the kind; whichever of chip and logic wakes second makes the link.</summary>
+    public void SetLogic(IChipLogic kind)
+    {
+        logic = kind;
+        chipType = kind.GetChipType();
+    }
+
+    protected override void Start()
+    {
+        if (logic == null) Log.Error($"chip '{name}' has no kind attached");
+        StartRoutine(Physics());
+    }
+
+    protected override void OnDestroy()
+    {
+        busy = false;
+        gravity = true;
+        if (slot != null && slot.chip == this) slot.chip = null;
+    }
+
+    public bool IsColored() => id >= 0 && id <= 5;
+    public bool IsUniversalColor() => id == universalColorId;
+    public bool IsUncolored() => id == uncoloredId;
+    public bool IsStone() => chipType == "Stone";
+    public bool IsBunny() => chipType == "BunnyChip";
+    public bool IsBombable() => logic.IsBombBreaker();
+    public IChipLogic GetLogic() => logic;
+
+    /// <summary>A colour the boss goal still asks for: one of the first boss colours after the rotation.</summary>
+    public bool IsBossColor()
+    {
+        var level = LevelProfile.main;
+        var session = SessionAssistant.main;
+        if (level == null || session == null || !level.target.HasFlag(FieldTarget.Boss) || session.bossCountRemain <= 0) return false;
+        int count = Math.Min(level.targetBossColorCount, session.colorMask.Length);
+        for (int i = 0; i < count; i++)
+            if (session.colorMask[i] == id) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the chip may take part in a match now: not while it moves, and not beside an empty
+    /// lit cell, which a chip is about to fall into.
+    /// </summary>
+    public bool IsMatcheble()
+    {
+        if (!logic.IsMatchable()) return false;
+        if (slot?.block?.kind == "Bag") return false;
+        if (IsUncolored() || destroying) return false;
+        if (busyList.Count == 0) return true;
+        if (slot == null || transform.localPosition != Vector3.Zero) return false;
+        foreach (var side in Utils.straightSides)
+        {
+            var near = slot[side];
+            if (near != null && near.block == null && !near.GetShadow() && near.chip == null) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Adds s score units: to the bomb meter, 100 points each to the score, shown over the chip in its colour.</summary>
+    public void SetScore(float s)
+    {
+        int points = (int)MathF.Round(SessionAssistant.scoreC * s);
+        if (SessionAssistant.main is { } session)
+        {
+            session.bombsCount += s;
+            session.score += points;
+        }
+        ScoreBubbleHook.Bubbling(transform.position, points, id);
+    }
+
+    /// <summary>Leaves the slot; the chip object stays.</summary>
+    public void ParentRemove()
+    {
+        if (slot == null) return;
+        var from = slot;
+        slot = null;
+        if (from.chip == this) from.chip = null;
+    }
+
+    /// <summary>Makes a pooled chip object as good as new.</summary>
+    public void Reset()
+    {
+        transform.localScale = Vector3.One;
+        destroying = false;
+        movementID = 0;
+        transform.localAngle = 0;
+    }
 }

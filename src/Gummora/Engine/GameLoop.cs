@@ -143,7 +143,16 @@ public sealed class GameLoop : IDisposable
         for (int i = 0; i < count; i++)
         {
             var b = behaviours[i];
-            if (b.isActiveAndEnabled && b.started) Guard(b, "Update", b.Update);
+            if (!b.isActiveAndEnabled || !b.started) continue;
+            // Called directly, not through Guard: a delegate per behaviour per frame adds up.
+            try
+            {
+                b.Update();
+            }
+            catch (Exception e)
+            {
+                ReportError($"Update of '{b.gameObject.name}' ({b.GetType().Name})", e);
+            }
         }
 
         // Routine phase, in start order; routines started now already ran their first step.

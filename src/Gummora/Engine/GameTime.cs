@@ -37,7 +37,8 @@ public sealed class GameTime
         realDelta = Math.Max(0f, realDelta);
         unscaledDeltaTime = realDelta;
         deltaTime = Math.Min(realDelta, maximumDeltaTime) * scale;
-        smoothDeltaTime = frameCount == 0 ? realDelta : smoothDeltaTime + (realDelta - smoothDeltaTime) * 0.2f;
+        // Smoothed scaled time, so what moves by it stops while the game is paused.
+        smoothDeltaTime = frameCount == 0 ? deltaTime : smoothDeltaTime + (deltaTime - smoothDeltaTime) * 0.2f;
         time += deltaTime;
         unscaledTime += realDelta;
         frameCount++;

@@ -3,7 +3,7 @@ using Gummora.Engine;
 namespace Gummora.Session;
 
 /// <summary>The session of the level being played: its counters, score and flags.</summary>
-public class SessionAssistant : Behaviour
+public partial class SessionAssistant : Behaviour
 {
     public static SessionAssistant? main;
 

@@ -26,6 +26,9 @@ public sealed class GameHost : IDisposable
     public ProfileAssistant profile { get; private set; } = null!;
     public UIAssistant ui { get; private set; } = null!;
     public LoadingSequence loading { get; private set; } = null!;
+    public SessionAssistant session { get; private set; } = null!;
+    public FieldAssistant field { get; private set; } = null!;
+    public GameCamera camera { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -66,7 +69,8 @@ public sealed class GameHost : IDisposable
         string dir = services.contentDirectory;
 
         // Every content file is read before anything starts, so a bad one never half-boots the game.
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All());
+        var chips = ChipCatalog.Load(dir);
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -88,6 +92,9 @@ public sealed class GameHost : IDisposable
             default_language = languageConfig.default_language,
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
+        session = Controller(new SessionAssistant { chipInfos = chips.chipInfos });
+        field = Controller(new FieldAssistant());
+        camera = Controller(new GameCamera());
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
         profile = Controller(new ProfileAssistant
@@ -140,6 +147,13 @@ public sealed class GameHost : IDisposable
         LevelProfile.main = null;
         Slot.all.Clear();
         Slot.folder = null;
+        SlotGravity.Clear();
+        Chip.busyList.Clear();
+        Chip.gravityBlockers.Clear();
+        FieldArea.Clear();
+        FieldAssistant.main = null;
+        GameCamera.main = null;
+        TargetMission.targets.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
         PlatformServices.Clear();

@@ -117,5 +117,16 @@ public static class Utils
 
     public static Vector3 ScaleVector(Vector3 v, float x, float y, float z) => new(v.X * x, v.Y * y, v.Z * z);
 
+    /// <summary>Moves a point toward a target by at most a distance, arriving exactly.</summary>
+    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
+    {
+        Vector3 d = target - current;
+        float length = d.Length();
+        return length <= maxDistanceDelta || length == 0 ? target : current + d / length * maxDistanceDelta;
+    }
+
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
     public static bool IsNetwrokAvailable() => PlatformServices.Current.network.IsReachable;
 }

@@ -1,21 +1,95 @@
+using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Platform;
+using Gummora.Session;
 using Gummora.Shell;
 using Gummora.Tests.Support;
 using Quorvel.Utils;
 
 namespace Gummora.Tests.Board;
 
-/// <summary>A loop with a "Slots" folder and helpers that place slots and chips by coordinate.</summary>
+/// <summary>
+/// A loop with just what a board needs — tuning values, the content registry with the board's
+/// templates (and stand-ins for kinds still to come), the session and the field assistant — and
+/// helpers that build boards from text pictures (see <see cref="BoardPicture"/>) or place slots
+/// and chips by hand.
+/// </summary>
 public abstract class BoardFixture : LoopFixture
 {
-    protected BoardFixture() => Slot.folder = new GameObject("Slots").transform;
+    protected readonly SessionAssistant session;
+    protected readonly FieldAssistant board;
+    protected readonly ContentAssistant content;
+
+    protected BoardFixture()
+    {
+        ProjectParameters.main = new ProjectParameters();
+        var chips = ChipCatalog.Load(ContentPaths.DefaultRoot);
+        content = new GameObject("ContentAssistant").AddComponent(new ContentAssistant
+        {
+            cItems = BoardTemplates.All(chips).Concat(TestKind.Templates())
+                .Select(t => new ContentAssistant.ContentAssistantItem { item = t }).ToList(),
+        });
+        session = new GameObject("SessionAssistant").AddComponent(new SessionAssistant { chipInfos = chips.chipInfos });
+        board = new GameObject("FieldAssistant").AddComponent<FieldAssistant>();
+        Slot.folder = new GameObject("Slots").transform;
+    }
+
+    protected static LevelProfile Picture(params string[] rows) => BoardPicture.Parse(rows);
+
+    protected void Build(params string[] rows) => Build(BoardPicture.Parse(rows));
+
+    /// <summary>Builds the level's board with the session held, then lets it play.</summary>
+    protected void Build(LevelProfile level)
+    {
+        LevelProfile.main = level;
+        session.isPlaying = false;
+        session.enabled = false;
+        var building = board.StartRoutine(board.CreateField());
+        loop.RunUntil(() => !building.IsRunning, 1f, "the board to be built");
+        session.enabled = true;
+        session.isPlaying = true;
+    }
+
+    /// <summary>The level entry of a cell, to adjust a picture before building it.</summary>
+    protected static SlotSettings Cell(LevelProfile level, int x, int y) => level.slots.Single(s => s.position == new int2(x, y));
+
+    /// <summary>Steps until no chip has been busy for a quarter of a second.</summary>
+    protected void RunUntilCalm(float timeout = 20f)
+    {
+        int calm = 0;
+        loop.RunUntil(() => (calm = Chip.busyList.Count == 0 ? calm + 1 : 0) > 15, timeout, "the board to settle");
+    }
+
+    /// <summary>The board as a picture: chip colours, '.' empty, '#' a blocker, 'x' another kind, ' ' no cell.</summary>
+    protected static string[] Shows()
+    {
+        int width = Slot.all.Keys.Max(c => c.x) + 1, height = Slot.all.Keys.Max(c => c.y) + 1;
+        var rows = new string[height];
+        for (int y = height - 1; y >= 0; y--)
+        {
+            var cells = new char[width];
+            for (int x = 0; x < width; x++)
+            {
+                var slot = Slot.GetSlot(x, y);
+                cells[x] = slot == null ? ' ' : slot.block != null ? '#' : slot.chip == null ? '.'
+                    : slot.chip.chipType == "SimpleChip" ? (char)('0' + slot.chip.id) : 'x';
+            }
+            rows[height - 1 - y] = string.Join(' ', cells);
+        }
+        return rows;
+    }
+
+    /// <summary>A resting simple chip of a colour put into a cell.</summary>
+    protected Chip Put(int x, int y, int colour) =>
+        board.GetNewSimpleChip(new int2(x, y), At(x, y).transform.position, colour) ?? throw new InvalidOperationException("no chip made");
 
     /// <summary>A registered slot at (x, y), one unit per cell, not yet linked.</summary>
     protected static Slot AddSlot(int x, int y, Side gravity = Side.Bottom)
     {
         var obj = new GameObject($"Slot_{x}x{y}", Slot.folder);
-        obj.transform.localPosition = new System.Numerics.Vector3(x, y, 0);
+        obj.transform.localPosition = new Vector3(x, y, 0);
         var slot = obj.AddComponent<Slot>();
         slot.coord = new int2(x, y);
         slot.slotGravity.gravityDirection = gravity;
@@ -23,7 +97,7 @@ public abstract class BoardFixture : LoopFixture
         return slot;
     }
 
-    /// <summary>A full width × height board, linked.</summary>
+    /// <summary>A full width × height board of bare slots, linked.</summary>
     protected static void Grid(int width, int height)
     {
         for (int y = 0; y < height; y++)
@@ -34,7 +108,13 @@ public abstract class BoardFixture : LoopFixture
 
     protected static Slot At(int x, int y) => Slot.GetSlot(x, y) ?? throw new InvalidOperationException($"no slot at ({x}, {y})");
 
-    protected static Chip NewChip(string name = "chip") => new GameObject(name).AddComponent<Chip>();
+    /// <summary>A chip of a stand-in kind, in no slot.</summary>
+    protected static Chip NewChip(string name = "chip")
+    {
+        var obj = new GameObject(name);
+        obj.AddComponent<TestKind>();
+        return obj.AddComponent<Chip>();
+    }
 
     public override void Dispose()
     {

@@ -1,10 +1,11 @@
 using Gummora.Board;
 using Gummora.Levels;
+using Gummora.Tests.Support;
 using Quorvel.Utils;
 
 namespace Gummora.Tests.Board;
 
-public class FieldTests
+public class FieldTests : LoopFixture
 {
     [Fact]
     public void A_field_copies_its_level_and_keeps_the_first_entry_of_each_cell()
@@ -23,7 +24,9 @@ public class FieldTests
         Assert.Equal((3, 2, 4), (field.width, field.height, field.colorCount));
         Assert.Equal(new[] { new int2(2, 1), new int2(0, 0), new int2(1, 0) }, field.slots.Keys);
         Assert.Equal("SimpleChip", field.slots[new int2(0, 0)].chip);
-        Assert.Equal(new int[6], field.chipsCount);
+        // Every cell got a start colour, and each counts for its colour.
+        Assert.All(field.slots.Values, s => Assert.InRange(s.color_id, 0, 3));
+        Assert.Equal(3, field.chipsCount.Sum());
 
         // The field works on copies: the level table stays as it was.
         field.slots[new int2(0, 0)].color_id = 5;
@@ -38,6 +41,7 @@ public class FieldTests
     public void Chip_counts_move_by_one_and_ignore_ids_that_are_not_colours()
     {
         var field = new Field(new LevelProfile());
+        Assert.Equal(new int[6], field.chipsCount);
         field.IncChipsCount(2);
         field.IncChipsCount(2);
         field.DecChipsCount(5);

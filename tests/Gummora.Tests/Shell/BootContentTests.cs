@@ -28,6 +28,9 @@ public class BootContentTests : IDisposable
     [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: key \"clips.PageIn.length\": needs a number")]
     [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]
     [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"languages[1]\": needs one of")]
+    [InlineData("config/chips.json", "\"name\": \"SimpleBomb\"", "\"name\": \"SimpleChip\"", "config/chips.json: key \"chipInfos[1].name\": two entries are named 'SimpleChip'")]
+    [InlineData("config/chips.json", "\"death\": 0.3", "\"death\": -1", "config/chips.json: key \"clips.death\"")]
+    [InlineData("config/chips.json", "\"contentName\": \"Stone\"", "\"contentNam\": \"Stone\"", "config/chips.json: key \"chipInfos[9].contentNam\": is not a known key")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {

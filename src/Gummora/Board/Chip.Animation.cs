@@ -1,0 +1,77 @@
+using System.Collections;
+using Gummora.Engine;
+using Gummora.Session;
+using Gummora.Shell;
+
+namespace Gummora.Board;
+
+public partial class Chip
+{
+    public const string ani_drop = "drop";
+    public const string ani_hint = "hint";
+    public const string ani_basic = "basic";
+    public const string ani_basic2 = "basic2";
+    public const string ani_death = "death";
+    public const string ani_collect = "collect";
+    public const string ani_wing = "wing_jump";
+    public const string ani_hit = "hit";
+    public const string ani_awake = "produce";
+
+    /// <summary>The chip's clips; the renderer animates from it.</summary>
+    public ClipPlayer? anim;
+
+    /// <summary>Which clips are playing, as the rules see them.</summary>
+    readonly Dictionary<string, bool> clipPlaying = new();
+    public string? current_clip;
+
+    /// <summary>Plays a clip; a looping clip stays marked playing, another only until it ends. Unknown clips are ignored.</summary>
+    public void Play(string clip, bool loop = false)
+    {
+        if (anim == null || !anim.HasClip(clip)) return;
+        current_clip = clip;
+        clipPlaying[clip] = false;
+        anim.completed -= OnClipCompleted;
+        anim.completed += OnClipCompleted;
+        anim.Play(clip, loop);
+        // A clip of length 0 completes inside Play; only a clip still running is marked.
+        if (anim.IsPlaying(clip)) clipPlaying[clip] = true;
+    }
+
+    void OnClipCompleted(string clip) => clipPlaying[clip] = false;
+
+    public bool IsPlaying(string clip) => clipPlaying.GetValueOrDefault(clip);
+
+    public bool IsPlaying() => current_clip != null && IsPlaying(current_clip);
+
+    /// <summary>Back to the resting look.</summary>
+    public void Stop()
+    {
+        if (current_clip != null) clipPlaying[current_clip] = false;
+        current_clip = ani_basic;
+        anim?.Stop();
+    }
+
+    /// <summary>Shows the hint on this chip until the board changes (the session's event counter moves on).</summary>
+    public IEnumerator Flashing(int eventCount)
+    {
+        var sprite = gameObject.GetComponent<Sprite>();
+        int layer = sprite?.sortingLayer ?? BoardLayers.Chips, order = sprite?.order ?? 0;
+        Play(ani_hint, true);
+        SetSortingLayer("Chips", 20);
+        while (SessionAssistant.main != null && SessionAssistant.main.eventCount == eventCount) yield return null;
+        Stop();
+        if (sprite != null)
+        {
+            sprite.sortingLayer = layer;
+            sprite.order = order;
+        }
+    }
+
+    /// <summary>A fall starts.</summary>
+    public void OnDrop() => Play(ani_drop);
+
+    /// <summary>A fall ends.</summary>
+    public void OnHit() => AudioAssistant.main?.Shot("ChipDrop");
+
+    public void SetSortingLayer(string layer, int order) => BoardLayers.Apply(gameObject, layer, order);
+}

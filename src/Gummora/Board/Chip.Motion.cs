@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Numerics;
+using Gummora.Session;
+
+namespace Gummora.Board;
+
+public partial class Chip
+{
+    /// <summary>
+    /// The chip's own motion, one step a frame: it moves toward the centre of its cell, faster
+    /// every frame up to the top speed, and at the centre asks its cell to hand it on. A chip
+    /// falling through empty cells is handed on at each centre without stopping; it lands (busy
+    /// cleared, a movement number taken, "ChipDrop") only where it cannot go on.
+    /// </summary>
+    IEnumerator Physics()
+    {
+        while (true)
+        {
+            float dt = Time.smoothDeltaTime;
+            if (velocity > 0) velocity -= velocity * MathF.Min(1f, 3f * dt);
+            if (!(SessionAssistant.main?.isPlaying ?? false) || busy || destroying)
+            {
+                yield return null;
+                continue;
+            }
+            if (slot == null)
+            {
+                // Detached from its cell (another chip took its place): it goes.
+                DestroyChip();
+                yield break;
+            }
+            if (transform.localPosition != Vector3.Zero)
+            {
+                // Move steps follow each other frame after frame, with no idle step between them.
+                while (MoveStep()) yield return null;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>One frame of falling; false once the chip has landed or stopped moving by itself.</summary>
+    bool MoveStep()
+    {
+        busy = false; // the previous step's hold ends; this step takes it again at once
+        if (!dropping)
+        {
+            dropping = true;
+            OnDrop();
+        }
+        busy = true;
+        if (destroying) return false; // the destruction routine holds it now
+        if (slot == null)
+        {
+            busy = false;
+            return false;
+        }
+
+        var tuning = ProjectParameters.main;
+        float dt = Time.smoothDeltaTime;
+        velocity = MathF.Min(velocity + tuning.chip_acceleration * dt, tuning.chip_max_velocity);
+        lastPosition = transform.position;
+        float step = velocity * dt;
+        var local = transform.localPosition;
+        if (MathF.Abs(local.X) < step) local.X = 0;
+        if (MathF.Abs(local.Y) < step) local.Y = 0;
+        transform.localPosition = local;
+
+        if (local.Length() < 2f * dt)
+        {
+            var here = slot;
+            here.slotGravity.GravityReaction();
+            if (slot == here && transform.localPosition == Vector3.Zero)
+            {
+                busy = false;
+                dropping = false;
+                movementID = SessionAssistant.main?.GetMovementID() ?? 0;
+                velocity *= 0.5f;
+                OnHit();
+                return false;
+            }
+            // Handed on to the next cell: undo the snap and keep going at full speed.
+            if (slot != here) transform.position = lastPosition;
+        }
+
+        local = transform.localPosition;
+        var direction = new Vector3(-MathF.Sign(local.X), -MathF.Sign(local.Y), 0);
+        if (direction != Vector3.Zero) transform.localPosition = local + Vector3.Normalize(direction) * (velocity * dt);
+        return true;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+using Gummora.Shell;
+
+namespace Gummora.Board;
+
+public partial class FieldAssistant
+{
+    /// <summary>
+    /// Builds a level's board and lets it play on the "Field" page, without goals or a limit: the
+    /// way the desktop's --level opens a level file.
+    /// </summary>
+    public Routine PlayBoard(LevelProfile level) => StartRoutine(PlayingBoard(level));
+
+    IEnumerator PlayingBoard(LevelProfile level)
+    {
+        LevelProfile.main = level;
+        var session = SessionAssistant.main;
+        // The session waits while the board is built, then the chips may move.
+        if (session != null)
+        {
+            session.isPlaying = false;
+            session.enabled = false;
+        }
+        yield return CreateField();
+        if (session != null)
+        {
+            session.enabled = true;
+            session.isPlaying = true;
+        }
+        // A page switch asked for while a panel animates would be dropped.
+        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
+        UIAssistant.main?.ShowPage("Field");
+        GameCamera.main?.ShowField();
+    }
+}

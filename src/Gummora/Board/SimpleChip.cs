@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Gummora.Economy;
+using Gummora.Engine;
+using Gummora.Session;
+using Gummora.Shell;
+using Quorvel.Utils;
+
+namespace Gummora.Board;
+
+/// <summary>The ordinary coloured chip.</summary>
+public class SimpleChip : Behaviour, IChipLogic
+{
+    Chip? owner;
+
+    /// <summary>When set, the chip flies into this cell as it is destroyed (it merges into a new special chip there).</summary>
+    public Slot? target;
+
+    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
+
+    protected override void Awake()
+    {
+        if (gameObject.GetComponent<Chip>() is { } c) c.SetLogic(this);
+    }
+
+    public string GetChipType() => "SimpleChip";
+    public bool IsMatchable() => true;
+    public bool IsBombBreaker() => true;
+    public int GetPotencial() => 1;
+
+    public List<Chip> GetDangeredChips(List<Chip> stack)
+    {
+        if (!stack.Contains(chip)) stack.Add(chip);
+        return stack;
+    }
+
+    public IEnumerator Destroying()
+    {
+        chip.busy = true;
+        var flash = ContentAssistant.main?.GetItem(BoardTemplates.FlashEffect, transform.position);
+        if (flash != null) flash.transform.localScale = Vector3.One * ProjectParameters.main.fx_puzzle_scale;
+        AudioAssistant.main?.Shot("ChipCrush");
+        yield return new WaitForSeconds(0.1f);
+
+        FieldAssistant.main?.field?.DecChipsCount(chip.id);
+
+        var session = SessionAssistant.main;
+        bool boss = chip.IsBossColor();
+        if ((chip.IsColored() && session != null && session.countOfEachTargetCount[chip.id] >= 1) || boss)
+        {
+            chip.ParentRemove();
+            string key = boss ? "Boss" : Chip.chipTypes[chip.id];
+            if (TargetMission.GetTargetItem(key) is { } item)
+                yield return CollectionFlight(item, key);
+        }
+        else if (target != null)
+        {
+            yield return Fly(target.transform.position, 0.3f);
+            chip.ParentRemove();
+        }
+        else
+        {
+            chip.Play(Chip.ani_death);
+            while (chip.IsPlaying(Chip.ani_death)) yield return null;
+            chip.ParentRemove();
+        }
+
+        chip.busy = false;
+        AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_macaron, 1);
+        GameObject.Destroy(gameObject);
+    }
+
+    IEnumerator CollectionFlight(Transform item, string key)
+    {
+        chip.SetSortingLayer("UI", 10);
+        chip.Play(Chip.ani_collect);
+        yield return Fly(TargetMission.WorldPosition(item), Random.Range(0.5f, 1.0f));
+        transform.position = TargetMission.WorldPosition(item);
+        AudioAssistant.main?.Shot("MissionGet");
+    }
+
+    /// <summary>Moves the chip to a world point over a time, easing in and out.</summary>
+    IEnumerator Fly(Vector3 to, float duration)
+    {
+        Vector3 from = transform.position;
+        for (float t = 0; t < duration;)
+        {
+            t += Time.deltaTime;
+            transform.position = Vector3.Lerp(from, to, EasingFunctions.easeInOutQuad(Math.Min(1f, t / duration)));
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Gummora.Board;
+using Gummora.Levels;
+
+namespace Gummora.Session;
+
+/// <summary>What the board reads and writes on the session: flags, counters, goals it lowers and the colour rotation.</summary>
+public partial class SessionAssistant
+{
+    /// <summary>The chip catalogue field construction creates chips from (content/config/chips.json).</summary>
+    public List<ChipInfo> chipInfos = new();
+
+    /// <summary>The level is running: chips move and the board accepts play.</summary>
+    public bool isPlaying;
+
+    /// <summary>Raised by resolved matches, swaps, mixes and boosters; hint flashing watches it.</summary>
+    public int eventCount;
+
+    /// <summary>The last movement number handed out.</summary>
+    public int lastMovementId;
+
+    public int movesCount;
+    public float timeLeft;
+    public float bombsCount;
+
+    /// <summary>Colour goal: chips of each chip colour still to collect.</summary>
+    public int[] countOfEachTargetCount = new int[6];
+    public int bossCountRemain;
+    public int bunnyCountRemain;
+    public int stoneCountRemain;
+    public int targetSugarDropsCount;
+    public int creatingSugarDropsCount;
+
+    /// <summary>The end-of-level bonus is running.</summary>
+    public bool isBurstTime;
+
+    /// <summary>Level colour i is shown as chip colour colorMask[i].</summary>
+    public int[] colorMask = ColorMaskFor(1);
+
+    /// <summary>Raises the movement counter and returns the new number.</summary>
+    public int GetMovementID() => ++lastMovementId;
+
+    public void EventCounter() => eventCount++;
+
+    /// <summary>The session is playing and no chip is busy: the board is calm.</summary>
+    public bool CanIWait() => isPlaying && Chip.busyList.Count == 0;
+
+    /// <summary>Rotates the colours by the level number: level 1 keeps them, each further level turns them by one.</summary>
+    public void RegenColorMask() => colorMask = ColorMaskFor(LevelProfile.main?.level ?? 1);
+
+    /// <summary>The level colour shown as chip colour <paramref name="id"/>, or −1.</summary>
+    public int GetRestoreColorMask(int id) => Array.IndexOf(colorMask, id);
+
+    /// <summary>The share of the level's limit still left: time or moves over the limit, else 1.</summary>
+    public float GetResource()
+    {
+        var level = LevelProfile.main;
+        if (level == null || level.limit <= 0) return 1f;
+        return level.limitation switch
+        {
+            Limitation.Time => timeLeft / level.limit,
+            Limitation.Moves => (float)movesCount / level.limit,
+            _ => 1f,
+        };
+    }
+
+    /// <summary>The colour rotation of a level number.</summary>
+    public static int[] ColorMaskFor(int level)
+    {
+        int n = Chip.colors.Length;
+        var mask = new int[n];
+        for (int i = 0; i < n; i++) mask[i] = (((level + i - 1) % n) + n) % n;
+        return mask;
+    }
+}

@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
     public ProfileAssistant profile { get; private set; } = null!;
     public UIAssistant ui { get; private set; } = null!;
     public LoadingSequence loading { get; private set; } = null!;
+    public FieldAssistant field { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -71,6 +72,7 @@ public sealed class GameHost : IDisposable
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
+        var levelsConfig = LevelsConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -87,6 +89,12 @@ public sealed class GameHost : IDisposable
             languages = languageConfig.languages,
             default_language = languageConfig.default_language,
             use_system_language_by_default = languageConfig.use_system_language_by_default,
+        });
+        // The field assistant reads the episode version table as it starts.
+        field = Controller(new FieldAssistant
+        {
+            episodes = FieldAssistant.StoreFor(services, levelsConfig),
+            goalPopupSeconds = levelsConfig.goal_popup_seconds,
         });
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
@@ -138,6 +146,9 @@ public sealed class GameHost : IDisposable
         ProfileSeams.Reset();
         ProjectParameters.Clear();
         LevelProfile.main = null;
+        Level.all.Clear();
+        LevelStartHooks.Reset();
+        FieldAssistant.main = null;
         Slot.all.Clear();
         Slot.folder = null;
         ScoreBubbleHook.spawn = null;

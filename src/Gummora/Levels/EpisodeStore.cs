@@ -95,44 +95,29 @@ public sealed partial class EpisodeStore
     /// <summary>Merges a version table from the remote configuration and stores the result when it changed.</summary>
     public void UpdateEpisodeVer(string data)
     {
-        if (ParseObject(data) is not { } document)
+        string before = VersionTable.Write(episodever);
+        if (!VersionTable.TryRead(data, episodever, BadEntry("the remote version table")))
         {
             Log.Warn("episodes: the remote version table is not a JSON object; ignored");
             return;
         }
-        using (document)
+        string after = VersionTable.Write(episodever);
+        if (after == before) return;
+        try
         {
-            string before = JsonSerializer.Serialize(episodever);
-            ReadEntries(document.RootElement, "the remote version table");
-            string after = JsonSerializer.Serialize(episodever);
-            if (after == before) return;
-            try
-            {
-                Directory.CreateDirectory(dataDirectory);
-                AtomicFile.WriteText(GetEpisodeVersionPath(), after);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"episodes: cannot write '{GetEpisodeVersionPath()}': {e.Message}");
-            }
+            Directory.CreateDirectory(dataDirectory);
+            AtomicFile.WriteText(GetEpisodeVersionPath(), after);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"episodes: cannot write '{GetEpisodeVersionPath()}': {e.Message}");
         }
     }
 
-    bool ReadTable(string text, string source)
-    {
-        if (ParseObject(text) is not { } document) return false;
-        using (document) ReadEntries(document.RootElement, source);
-        return true;
-    }
+    bool ReadTable(string text, string source) => VersionTable.TryRead(text, episodever, BadEntry(source));
 
-    void ReadEntries(JsonElement table, string source)
-    {
-        foreach (var entry in table.EnumerateObject())
-        {
-            if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) episodever[entry.Name] = version;
-            else Log.Warn($"episodes: {source}: key \"{entry.Name}\": {LevelJson.Show(entry.Value)} is not a version number");
-        }
-    }
+    static Action<string, string> BadEntry(string source) =>
+        (key, value) => Log.Warn($"episodes: {source}: key \"{key}\": {value} is not a version number");
 
     // ---- reading episodes ----
 

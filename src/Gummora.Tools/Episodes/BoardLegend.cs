@@ -8,7 +8,7 @@ public static class BoardLegend
 {
     public const string Help = """
         board    o cell   G generator   . no cell
-        chips    o simple chip (random colour)   1-6 simple chip of that level colour   _ starts empty
+        chips    o as usual (a simple chip of a random colour where one fits)   1-6 simple chip of that level colour   _ starts empty
                  S stone   B bunny   U sugar drop   b area bomb   h/v line bomb   x cross bomb
                  c colour bomb   L ladybird          (no chips picture: every cell that can hold one gets a simple chip)
         blocks   0-3 wafer of that strength   c chocolate   w weed   t thorn   b bag   k key box   l candle
@@ -20,7 +20,7 @@ public static class BoardLegend
 
     public static readonly Dictionary<char, (string chip, int color)> chips = new()
     {
-        ['o'] = ("SimpleChip", 0), ['_'] = ("", 0),
+        ['_'] = ("", 0),
         ['1'] = ("SimpleChip", 1), ['2'] = ("SimpleChip", 2), ['3'] = ("SimpleChip", 3),
         ['4'] = ("SimpleChip", 4), ['5'] = ("SimpleChip", 5), ['6'] = ("SimpleChip", 6),
         ['S'] = ("Stone", 0), ['B'] = ("BunnyChip", 0), ['U'] = ("Sugar", 0),

@@ -33,7 +33,7 @@ public sealed class EpisodeSource
     {
         var source = new EpisodeSource();
         LevelSource? level = null;
-        List<string>? picture = null;
+        List<(int line, string row)>? picture = null;
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -46,7 +46,7 @@ public sealed class EpisodeSource
             if (char.IsWhiteSpace(line[0]))
             {
                 if (picture == null) throw new SourceException(file, at, "an indented line belongs under a picture (board, chips, ...)");
-                picture.Add(line.Replace(" ", "").Replace("\t", ""));
+                picture.Add((at, line.Replace(" ", "").Replace("\t", "")));
                 continue;
             }
             picture = null;
@@ -72,7 +72,7 @@ public sealed class EpisodeSource
             {
                 if (args.Length > 0) throw new SourceException(file, at, $"the rows of the \"{word}\" picture go on the lines below it, indented");
                 if (level.pictures.ContainsKey(word)) throw new SourceException(file, at, $"level {level.number} has two \"{word}\" pictures");
-                picture = level.pictures[word] = new List<string>();
+                picture = level.pictures[word] = new List<(int, string)>();
                 continue;
             }
             if (!level.Setting(at, word, args)) throw new SourceException(file, at, $"'{word}' is not a setting of a level");

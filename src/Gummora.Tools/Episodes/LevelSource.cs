@@ -14,7 +14,8 @@ public sealed class LevelSource
 
     /// <summary>Level keys in the order they are written out.</summary>
     readonly SortedDictionary<int, (string key, JsonNode value)> settings = new();
-    public readonly Dictionary<string, List<string>> pictures = new();
+    /// <summary>Each picture's rows, top first, with the line each stands on.</summary>
+    public readonly Dictionary<string, List<(int line, string row)>> pictures = new();
     readonly List<(int line, string from, string to)> teleports = new();
     readonly List<(int line, string key, string cell)> walls = new();
 
@@ -95,11 +96,12 @@ public sealed class LevelSource
                 _ => "needs \"stars A B C\"",
             });
         if (!pictures.TryGetValue("board", out var board) || board.Count == 0) throw Fail(line, "needs a \"board\" picture");
-        int height = board.Count, width = board[0].Length;
+        int height = board.Count, width = board[0].row.Length;
         foreach (var (layer, rows) in pictures)
         {
-            if (rows.Count != height || rows.Any(r => r.Length != width))
-                throw Fail(line, $"the \"{layer}\" picture is not {width} × {height} like the board");
+            if (rows.Count != height) throw Fail(rows[0].line, $"the \"{layer}\" picture has {rows.Count} rows, the board {height}");
+            foreach (var (at, row) in rows)
+                if (row.Length != width) throw Fail(at, $"this row of the \"{layer}\" picture is {row.Length} wide, the board {width}");
         }
         Set("width", width);
         Set("height", height);
@@ -110,10 +112,10 @@ public sealed class LevelSource
         {
             for (int x = 0; x < width; x++)
             {
-                char c = board[row][x];
+                char c = board[row].row[x];
                 int y = height - 1 - row;
                 if (c == '.') continue;
-                if (c is not ('o' or 'G')) throw Fail(line, $"board ({x}, {y}): '{c}' is not o, G or .");
+                if (c is not ('o' or 'G')) throw Fail(board[row].line, $"board ({x}, {y}): '{c}' is not o, G or .");
                 var draft = new CellDraft(x, y, c == 'G');
                 cells[(x, y)] = draft;
                 drafts.Add(draft);
@@ -126,11 +128,12 @@ public sealed class LevelSource
             {
                 for (int x = 0; x < width; x++)
                 {
-                    char c = rows[row][x];
+                    var (at, text) = rows[row];
+                    char c = text[x];
                     int y = height - 1 - row;
                     bool isCell = cells.TryGetValue((x, y), out var draft);
-                    if (!isCell && c != '.') throw Fail(line, $"{layer} ({x}, {y}): '{c}' stands where the board has no cell");
-                    if (isCell && !BoardLegend.Apply(layer, c, draft!)) throw Fail(line, $"{layer} ({x}, {y}): '{c}' means nothing in this picture");
+                    if (!isCell && c != '.') throw Fail(at, $"{layer} ({x}, {y}): '{c}' stands where the board has no cell");
+                    if (isCell && !BoardLegend.Apply(layer, c, draft!)) throw Fail(at, $"{layer} ({x}, {y}): '{c}' means nothing in this picture");
                 }
             }
         }

@@ -8,7 +8,7 @@ namespace Gummora.Tests.Platform;
 public class HttpClientServiceTests
 {
     [Fact]
-    public void A_post_carries_its_body_and_headers_and_the_reply_comes_back_on_the_asking_thread()
+    public async Task A_post_carries_its_body_and_headers_and_the_reply_comes_back_on_the_asking_thread()
     {
         string address = Loopback.FreeAddress();
         using var listener = new HttpListener();
@@ -26,7 +26,7 @@ public class HttpClientServiceTests
 
         using var http = new HttpClientService();
         var request = http.Post(address + "fn/save", """{"id": 7}""", new Dictionary<string, string> { ["X-Api-Key"] = "k-123" }, 5);
-        Assert.True(echo.Wait(TimeSpan.FromSeconds(10)));
+        await echo.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.True(http.WaitForReplies(TimeSpan.FromSeconds(10)));
 
         Assert.True(request.isSuccess);

@@ -17,7 +17,7 @@ public class EpisodeServerTests : IDisposable
     }
 
     [Fact]
-    public void It_serves_the_folder_s_packed_episodes_under_the_game_s_path_and_nothing_else()
+    public async Task It_serves_the_folder_s_packed_episodes_under_the_game_s_path_and_nothing_else()
     {
         string packed = EpisodeCodec.Pack("""{"version": 2, "levels": []}""");
         folder.Write("ep_0003_v02.ep", packed);
@@ -27,15 +27,15 @@ public class EpisodeServerTests : IDisposable
         Assert.Equal(address + "/", server.baseAddress);
 
         string Url(string path) => server.baseAddress + path;
-        var ok = client.GetAsync(Url(ContentServer.EpisodeFolder + "ep_0003_v02.ep")).Result;
+        var ok = await client.GetAsync(Url(ContentServer.EpisodeFolder + "ep_0003_v02.ep"));
         Assert.Equal(HttpStatusCode.OK, ok.StatusCode);
-        Assert.Equal(packed, ok.Content.ReadAsStringAsync().Result);
+        Assert.Equal(packed, await ok.Content.ReadAsStringAsync());
 
         foreach (string path in new[] { "games/gummora/episode/ep_0003_v01.ep", "games/gummora/episode/secret.txt",
                      "games/gummora/episode/..%2Fsecret.txt", "secret.txt", "ep_0003_v02.ep" })
-            Assert.Equal(HttpStatusCode.NotFound, client.GetAsync(Url(path)).Result.StatusCode);
+            Assert.Equal(HttpStatusCode.NotFound, (await client.GetAsync(Url(path))).StatusCode);
         Assert.Equal(HttpStatusCode.MethodNotAllowed,
-            client.PostAsync(Url(ContentServer.EpisodeFolder + "ep_0003_v02.ep"), new StringContent("")).Result.StatusCode);
+            (await client.PostAsync(Url(ContentServer.EpisodeFolder + "ep_0003_v02.ep"), new StringContent(""))).StatusCode);
         Assert.Equal(7, server.requests.Count);
     }
 

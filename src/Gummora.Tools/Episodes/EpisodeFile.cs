@@ -32,10 +32,5 @@ public sealed partial record EpisodeFile(string path, int episode, int? nameVers
             .ToList();
 
     /// <summary>The episode's JSON text: unpacked when the file is packed, else the file as it is.</summary>
-    public string ReadDocument(out bool packed)
-    {
-        string text = File.ReadAllText(path);
-        packed = EpisodeCodec.TryUnpack(text, out string document, out _);
-        return packed ? document : text;
-    }
+    public string ReadDocument() => EpisodeCodec.Read(File.ReadAllText(path));
 }

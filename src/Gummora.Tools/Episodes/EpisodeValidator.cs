@@ -38,7 +38,7 @@ public sealed partial class EpisodeValidator
             string text;
             try
             {
-                text = file.ReadDocument(out _);
+                text = file.ReadDocument();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -124,7 +124,7 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
         var table = new Dictionary<string, int>();
         foreach (var file in EpisodeFile.InFolder(dir!))
         {
-            if (DocumentVersion(file.ReadDocument(out _)) is not int v) return Fail($"{file.path} has no whole-number \"version\"");
+            if (DocumentVersion(file.ReadDocument()) is not int v) return Fail($"{file.path} has no whole-number \"version\"");
             string key = EpisodeStore.EpisodeKey(file.episode);
             table[key] = Math.Max(v, table.GetValueOrDefault(key));
         }

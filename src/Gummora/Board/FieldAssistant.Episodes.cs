@@ -46,8 +46,20 @@ public partial class FieldAssistant
 
     public void UpdateEpisodeVer(string data) => episodes.UpdateEpisodeVer(data);
 
-    /// <summary>Loads the stage's levels into the level table; the handle ends when they are in.</summary>
-    public Routine LoadEpisode(int stage, bool showLoading) => StartRoutine(episodes.OnLoadEpisode(stage, showLoading));
+    Routine? stageLoad;
+
+    /// <summary>
+    /// Loads the stage's levels into the level table; the handle ends when they are in. A load asked
+    /// for while another runs waits for it, so the last one asked for is the stage that stays.
+    /// </summary>
+    public Routine LoadEpisode(int stage, bool showLoading) =>
+        stageLoad = StartRoutine(After(stageLoad, episodes.OnLoadEpisode(stage, showLoading)));
+
+    static IEnumerator After(Routine? before, IEnumerator body)
+    {
+        if (before is { IsRunning: true }) yield return before;
+        yield return body;
+    }
 
     public string LoadEpisodeFromLocal(int ep) => episodes.LoadEpisodeFromLocal(ep);
 

@@ -11,7 +11,14 @@ public partial class FieldAssistant
     /// <summary>How long the goal popup stays up before the board shows, in seconds.</summary>
     public float goalPopupSeconds = 1.5f;
 
-    public void StartLevel() => StartRoutine(StartLevelRoutine());
+    Routine? levelStart;
+
+    /// <summary>Starts the chosen level; a second press while it starts does nothing.</summary>
+    public void StartLevel()
+    {
+        if (levelStart is { IsRunning: true }) return;
+        levelStart = StartRoutine(StartLevelRoutine());
+    }
 
     IEnumerator StartLevelRoutine()
     {

@@ -25,6 +25,9 @@ public static class EpisodeCodec
         return Convert.ToBase64String(packed.ToArray());
     }
 
+    /// <summary>The episode text a stored or downloaded text stands for: unpacked when it is packed, else the text itself.</summary>
+    public static string Read(string text) => TryUnpack(text, out string document, out _) ? document : text;
+
     /// <summary>
     /// Unpacks a stored episode text. False when it is not packed at all (plain JSON is not Base64)
     /// or the packing is damaged; <paramref name="problem"/> then says which.

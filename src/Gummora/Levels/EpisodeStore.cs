@@ -138,7 +138,7 @@ public sealed partial class EpisodeStore
         string path = GetEpisodePDPath(episode);
         if (ReadStored(path) is { } stored)
         {
-            string text = EpisodeCodec.TryUnpack(stored, out string unpacked, out _) ? unpacked : stored;
+            string text = EpisodeCodec.Read(stored);
             if (ParseObject(text) is { } parsed) return (text, parsed);
             Log.Warn($"episodes: '{path}' is neither a packed episode nor an episode's JSON; using the built-in copy");
         }

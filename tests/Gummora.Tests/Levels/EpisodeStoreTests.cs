@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Tests.Support;
@@ -140,6 +141,26 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         Assert.Equal((1, true), (store.currentStage, store.lastStage));
         Assert.Equal(Enumerable.Range(31, 15), Level.all.Keys.Order());
         Assert.Empty(Server.requests); // nothing to ask for: the table knows no such episodes
+    }
+
+    [Fact]
+    public void A_stage_load_asked_for_during_another_waits_so_the_last_one_asked_for_stays()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1, "ep_0003": 1, "ep_0004": 1}""");
+        BuiltIn(1, 1);
+        BuiltIn(2, 1);
+        BuiltIn(4, 1);
+        Publish(3, 1); // stage 1 has to fetch episode 3 first
+        var field = new GameObject("field").AddComponent(new FieldAssistant { episodes = NewStoreWithServer() });
+
+        var slow = field.LoadEpisode(1, false);
+        var quick = field.LoadEpisode(0, false);
+        loop.RunUntilAnswered(http, () => !quick.IsRunning, "both loads");
+
+        Assert.False(slow.IsRunning);
+        Assert.Equal(1, Requests("ep_0003_v01.ep"));
+        Assert.Equal(Enumerable.Range(1, 30), Level.all.Keys.Order());
+        Assert.Equal(0, store.currentStage);
     }
 
     [Fact]

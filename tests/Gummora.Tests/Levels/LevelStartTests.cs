@@ -82,6 +82,7 @@ public class LevelStartTests : GameFixture
         shown.Clear();
 
         host.field.StartLevel();
+        host.field.StartLevel(); // a second press while it starts
         loop.RunUntil(() => ui.CurrentPage == boardPage, 10f, "the board page");
 
         var expected = new List<string> { "advert", "reset", "build", "built", $"start {FieldTarget.Score | FieldTarget.Biscuit} {limitation}" };

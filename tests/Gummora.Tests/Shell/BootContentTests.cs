@@ -29,6 +29,7 @@ public class BootContentTests : IDisposable
     [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]
     [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"languages[1]\": needs one of")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
+    [InlineData("config/levels.json", "\"content_server\": \"\"", "\"content_server\": \"http://cdn.example.com/\"", "config/levels.json: key \"content_server\": 'http://cdn.example.com/' must use https")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {
         content.Edit(file, text =>

@@ -57,11 +57,13 @@ public static class DesktopApp
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var audio = new RaylibAudioOutput();
+        using var http = new HttpClientService();
         var services = new PlatformServices
         {
             audio = audio,
             clock = new SystemClock(),
             network = new SystemNetworkStatus(),
+            http = http,
             urls = new SystemUrlOpener(),
             settings = settings,
             device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),

@@ -21,7 +21,6 @@ public sealed class FileSettingsStore : MapSettingsStore
 
     public string path { get; }
     public string backupPath => path + ".bak";
-    string TempPath(string target) => target + ".tmp";
 
     /// <summary>Test seam: runs after the new file is flushed and before it is renamed into place.</summary>
     internal Action<string>? beforeCommit;
@@ -151,15 +150,6 @@ public sealed class FileSettingsStore : MapSettingsStore
         }
     }
 
-    void WriteAtomically(string target, byte[] bytes)
-    {
-        string temp = TempPath(target);
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(true);
-        }
-        if (target == path) beforeCommit?.Invoke(temp);
-        File.Move(temp, target, true);
-    }
+    void WriteAtomically(string target, byte[] bytes) =>
+        AtomicFile.Write(target, bytes, target == path ? beforeCommit : null);
 }

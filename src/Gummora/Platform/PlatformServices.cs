@@ -18,6 +18,9 @@ public sealed record PlatformServices
     /// <summary>Sound output; silent and recording unless the desktop gives its own.</summary>
     public IAudioOutput audio { get; init; } = new RecordingAudioOutput();
 
+    /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
+    public IHttpService http { get; init; } = new OfflineHttpService();
+
     /// <summary>The player's data directory (settings, cached episodes, logs).</summary>
     public required string dataDirectory { get; init; }
 
@@ -34,7 +37,7 @@ public sealed record PlatformServices
 
     public static void Clear() => current = null;
 
-    /// <summary>Services for tests and tools: memory store, manual clock, no network, recorded sound.</summary>
+    /// <summary>Services for tests and tools: memory store, manual clock, no network and no HTTP, recorded sound.</summary>
     public static PlatformServices Headless(string? dataDirectory = null, string? contentDirectory = null) => new()
     {
         clock = new ManualClock(),
@@ -42,6 +45,7 @@ public sealed record PlatformServices
         urls = new RecordingUrlOpener(),
         settings = new MemorySettingsStore(),
         audio = new RecordingAudioOutput(),
+        http = new OfflineHttpService(),
         device = DeviceInfo.Headless,
         dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gummora-headless"),
         contentDirectory = contentDirectory ?? ContentPaths.DefaultRoot,

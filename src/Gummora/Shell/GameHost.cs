@@ -75,6 +75,7 @@ public sealed class GameHost : IDisposable
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
+        var levelsConfig = LevelsConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -93,8 +94,26 @@ public sealed class GameHost : IDisposable
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
         session = Controller(new SessionAssistant { chipInfos = chips.chipInfos });
-        field = Controller(new FieldAssistant());
+        // The field assistant reads the episode version table as it starts.
+        field = Controller(new FieldAssistant
+        {
+            episodes = FieldAssistant.StoreFor(services, levelsConfig),
+            goalPopupSeconds = levelsConfig.goal_popup_seconds,
+        });
         camera = Controller(new GameCamera());
+        LevelStartHooks.createField = () => FieldAssistant.main?.CreateField();
+        LevelStartHooks.resetSession = () =>
+        {
+            if (SessionAssistant.main is not { } s) return;
+            s.isPlaying = false;
+            s.enabled = false;
+        };
+        LevelStartHooks.startSession = (_, _) =>
+        {
+            if (SessionAssistant.main is not { } s) return;
+            s.enabled = true;
+            s.isPlaying = true;
+        };
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
         profile = Controller(new ProfileAssistant
@@ -145,6 +164,8 @@ public sealed class GameHost : IDisposable
         ProfileSeams.Reset();
         ProjectParameters.Clear();
         LevelProfile.main = null;
+        Level.all.Clear();
+        LevelStartHooks.Reset();
         Slot.all.Clear();
         Slot.folder = null;
         SlotGravity.Clear();

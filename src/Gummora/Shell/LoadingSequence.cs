@@ -1,19 +1,22 @@
 using System.Collections;
+using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Profile;
 
 namespace Gummora.Shell;
 
 /// <summary>
-/// The loading sequence started from the title page: shows "Loading", runs the profile's start-up
-/// grants, then the level map. The episode store's stage load joins here once it exists; until then
-/// the loading page stays up for a moment so the player sees it.
+/// The loading sequence started from the title page: shows "Loading", loads the stage that holds
+/// the player's current level, runs the profile's start-up grants, then the level map, where the
+/// current level's popup opens so the player can go straight on.
 /// </summary>
 public sealed class LoadingSequence : Behaviour
 {
     public static LoadingSequence? main { get; private set; }
 
-    public float placeholderSeconds = 1.2f;
+    /// <summary>The loading page stays at least this long (real seconds), so the player sees it and its tip.</summary>
+    public float minimumSeconds = 1.2f;
 
     public bool isRunning { get; private set; }
 
@@ -33,13 +36,19 @@ public sealed class LoadingSequence : Behaviour
 
     static void ShowLevelMap() => UIAssistant.main?.ShowPage("LevelList");
 
+    static int CurrentLevel() => Math.Max(1, ProfileAssistant.main?.local_profile.current_level ?? 1);
+
     IEnumerator Run()
     {
         // A page switch asked for while a panel animates would be dropped.
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
         UIAssistant.main?.ShowPage("Loading");
+        double shownAt = Time.unscaledTime;
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        yield return new WaitForSecondsRealtime(placeholderSeconds);
+        if (FieldAssistant.main is { } field)
+            yield return field.LoadEpisode(FieldAssistant.GetStage(CurrentLevel()), false);
+        float left = minimumSeconds - (float)(Time.unscaledTime - shownAt);
+        if (left > 0) yield return new WaitForSecondsRealtime(left);
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
         if (ProfileAssistant.main is { } profile)
         {
@@ -52,6 +61,9 @@ public sealed class LoadingSequence : Behaviour
         {
             ShowLevelMap();
         }
+        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
+        // Something else the start-up put over the map (a reward, say) goes first.
+        if (UIAssistant.main?.CurrentPage == "LevelList") Level.LoadLevel(CurrentLevel(), true);
         isRunning = false;
     }
 }

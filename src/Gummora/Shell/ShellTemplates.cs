@@ -16,5 +16,7 @@ public static class ShellTemplates
         yield return new Template(TopBar.TemplateName, TopBar.Build);
         yield return new Template(BusyOverlay.TemplateName, BusyOverlay.Build);
         yield return new Template(DimOverlay.TemplateName, DimOverlay.Build);
+        yield return new Template(LevelGoalScreen.SelectedTemplate, LevelGoalScreen.BuildSelected);
+        yield return new Template(LevelGoalScreen.GoalTemplate, LevelGoalScreen.BuildGoal);
     }
 }

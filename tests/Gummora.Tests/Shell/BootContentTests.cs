@@ -32,6 +32,7 @@ public class BootContentTests : IDisposable
     [InlineData("config/chips.json", "\"death\": 0.3", "\"death\": -1", "config/chips.json: key \"clips.death\"")]
     [InlineData("config/chips.json", "\"contentName\": \"Stone\"", "\"contentNam\": \"Stone\"", "config/chips.json: key \"chipInfos[9].contentNam\": is not a known key")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
+    [InlineData("config/levels.json", "\"content_server\": \"\"", "\"content_server\": \"http://cdn.example.com/\"", "config/levels.json: key \"content_server\": 'http://cdn.example.com/' must use https")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {
         content.Edit(file, text =>

@@ -1,0 +1,3 @@
+using Gummora.Tools;
+
+return ToolMain.Run(args, Console.Out, Console.Error);

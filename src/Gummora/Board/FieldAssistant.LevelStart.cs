@@ -1,0 +1,61 @@
+using System.Collections;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Shell;
+
+namespace Gummora.Board;
+
+/// <summary>Starting the chosen level: loading page, advert, a fresh session and board, the goal popup.</summary>
+public partial class FieldAssistant
+{
+    /// <summary>How long the goal popup stays up before the board shows, in seconds.</summary>
+    public float goalPopupSeconds = 1.5f;
+
+    Routine? levelStart;
+
+    /// <summary>Starts the chosen level; a second press while it starts does nothing.</summary>
+    public void StartLevel()
+    {
+        if (levelStart is { IsRunning: true }) return;
+        levelStart = StartRoutine(StartLevelRoutine());
+    }
+
+    IEnumerator StartLevelRoutine()
+    {
+        var level = LevelProfile.main;
+        if (level == null)
+        {
+            Log.Error("level start: no level is chosen");
+            yield break;
+        }
+        // A page switch asked for while a panel animates would be dropped.
+        yield return WaitForPanels();
+        UIAssistant.main?.ShowPage("Loading");
+        yield return WaitForPanels();
+
+        LevelStartHooks.offerInterstitial();
+        LevelStartHooks.resetSession();
+        if (LevelStartHooks.createField() is { } building) yield return building;
+        LevelStartHooks.startSession(level.target, level.limitation);
+
+        string next = "Field";
+        if (level.tutorial != TutorialType.NONE)
+        {
+            LevelStartHooks.recordTutorial(level.tutorial);
+            next = "Tutorial";
+        }
+        yield return OnStartGoalRoutine(level, next);
+    }
+
+    IEnumerator OnStartGoalRoutine(LevelProfile level, string next)
+    {
+        UIAssistant.main?.ShowPage(level.limitation == Limitation.Time ? "GoalTime" : "GoalMoves");
+        yield return WaitForPanels();
+        // The player reads the goals before the board takes over.
+        yield return new WaitForSecondsRealtime(goalPopupSeconds);
+        yield return WaitForPanels();
+        UIAssistant.main?.ShowPage(next);
+    }
+
+    static WaitWhile WaitForPanels() => new(() => CPanel.uiAnimation > 0);
+}

@@ -1,0 +1,192 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Gummora.Engine;
+using Gummora.Platform;
+
+namespace Gummora.Levels;
+
+/// <summary>
+/// Episodes of 15 levels, two to a stage: the version table, the stored and built-in copies,
+/// downloads of newer versions, and loading a stage's levels into <see cref="Level.all"/>.
+/// Everything runs on the loop's thread; the stage-loading routine is the only writer of the
+/// stored episodes and of the level table.
+/// </summary>
+public sealed partial class EpisodeStore
+{
+    public const int countEpisodePerStage = 2;
+    public const int countLevelsPerEpisode = 15;
+    public const string VersionFileName = "ep_version.json";
+    public const string BuiltInVersion = "ep/ep_version";
+
+    readonly string dataDirectory;
+    readonly string contentDirectory;
+    readonly IHttpService http;
+    readonly INetworkStatus network;
+    readonly string contentServer;
+    readonly Func<float> timeOut;
+
+    /// <summary>Episodes taken care of by the last stage load (loaded or skipped).</summary>
+    public int countLoadedEpisodes;
+
+    /// <summary>The last stage load ran out of episodes.</summary>
+    public bool lastStage;
+
+    /// <summary>The stage whose levels are in <see cref="Level.all"/>; −1 until one is loaded.</summary>
+    public int currentStage = -1;
+
+    /// <summary>The version table: episode key → version.</summary>
+    public readonly Dictionary<string, int> episodever = new();
+
+    /// <summary>Levels the version table announces; the level map reads it.</summary>
+    public int totalLevels;
+
+    /// <summary>Shows or hides the small busy overlay while a stage loads.</summary>
+    public Action<bool> showLoadingSimple = _ => { };
+
+    /// <param name="contentServer">Base address that passed <see cref="ContentServer.Check"/>; empty for none.</param>
+    /// <param name="timeOut">The request time-out in seconds, asked at each download.</param>
+    public EpisodeStore(string dataDirectory, string contentDirectory, IHttpService http, INetworkStatus network,
+        string contentServer, Func<float> timeOut)
+    {
+        this.dataDirectory = dataDirectory;
+        this.contentDirectory = contentDirectory;
+        this.http = http;
+        this.network = network;
+        this.contentServer = contentServer;
+        this.timeOut = timeOut;
+    }
+
+    /// <summary>The stage that holds a level: levels 1–30 are stage 0.</summary>
+    public static int GetStage(int level) => (level - 1) / (countEpisodePerStage * countLevelsPerEpisode);
+
+    /// <summary>"ep_" and the episode number with at least four digits: ep_0003.</summary>
+    public static string EpisodeKey(int episode) => "ep_" + episode.ToString("D4", CultureInfo.InvariantCulture);
+
+    public string GetEpisodeVersionPath() => Path.Combine(dataDirectory, VersionFileName);
+
+    /// <summary>The stored copy of an episode. The name is built from the number alone, so it stays in the data directory.</summary>
+    public string GetEpisodePDPath(int episode) => Path.Combine(dataDirectory, EpisodeKey(episode) + ".txt");
+
+    static string BuiltInEpisode(int episode) => "ep/" + EpisodeKey(episode);
+
+    // ---- the version table ----
+
+    /// <summary>Reads the version table: the stored one, else the built-in one.</summary>
+    public void LoadLocalEpiversion()
+    {
+        episodever.Clear();
+        string path = GetEpisodeVersionPath();
+        string? stored = ReadStored(path);
+        if (stored != null && !ReadTable(stored, path))
+        {
+            // A damaged stored table would hide every episode from the map; the built-in one still knows them.
+            Log.Warn($"episodes: '{path}' is not a version table; using the built-in table");
+            stored = null;
+        }
+        if (stored == null)
+        {
+            string builtIn = ContentFile.ReadText(contentDirectory, BuiltInVersion) ?? "";
+            if (!ReadTable(builtIn, BuiltInVersion)) Log.Error($"episodes: the built-in table '{BuiltInVersion}' is missing or not a JSON object");
+        }
+        totalLevels = episodever.Count * countLevelsPerEpisode;
+    }
+
+    /// <summary>Merges a version table from the remote configuration and stores the result when it changed.</summary>
+    public void UpdateEpisodeVer(string data)
+    {
+        string before = VersionTable.Write(episodever);
+        if (!VersionTable.TryRead(data, episodever, BadEntry("the remote version table")))
+        {
+            Log.Warn("episodes: the remote version table is not a JSON object; ignored");
+            return;
+        }
+        string after = VersionTable.Write(episodever);
+        if (after == before) return;
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            AtomicFile.WriteText(GetEpisodeVersionPath(), after);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"episodes: cannot write '{GetEpisodeVersionPath()}': {e.Message}");
+        }
+    }
+
+    bool ReadTable(string text, string source) => VersionTable.TryRead(text, episodever, BadEntry(source));
+
+    static Action<string, string> BadEntry(string source) =>
+        (key, value) => Log.Warn($"episodes: {source}: key \"{key}\": {value} is not a version number");
+
+    // ---- reading episodes ----
+
+    /// <summary>The episode's document text from the device or the built-in resources, or "".</summary>
+    public string LoadEpisodeFromLocal(int episode)
+    {
+        var local = ReadLocal(episode);
+        local?.document.Dispose();
+        return local?.text ?? "";
+    }
+
+    /// <summary>
+    /// The stored copy when it unpacks (or reads as is) to a JSON object, else the built-in copy.
+    /// A stored copy that is neither is reported and passed over, so the built-in copy serves.
+    /// </summary>
+    (string text, JsonDocument document)? ReadLocal(int episode)
+    {
+        string path = GetEpisodePDPath(episode);
+        if (ReadStored(path) is { } stored)
+        {
+            string text = EpisodeCodec.Read(stored);
+            if (ParseObject(text) is { } parsed) return (text, parsed);
+            Log.Warn($"episodes: '{path}' is neither a packed episode nor an episode's JSON; using the built-in copy");
+        }
+        string source = BuiltInEpisode(episode);
+        string? builtIn = null;
+        try
+        {
+            builtIn = ContentFile.ReadText(contentDirectory, source);
+        }
+        catch (ContentLoadException e)
+        {
+            Log.Error("episodes: " + e.Message);
+        }
+        if (builtIn == null) return null;
+        if (ParseObject(builtIn) is { } document) return (builtIn, document);
+        Log.Error($"episodes: the built-in '{source}' is not an episode's JSON object");
+        return null;
+    }
+
+    /// <summary>A stored file's text; null when it is absent or cannot be read (that is logged).</summary>
+    static string? ReadStored(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"episodes: cannot read '{path}': {e.Message}");
+            return null;
+        }
+    }
+
+    static readonly JsonDocumentOptions documentOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
+    static JsonDocument? ParseObject(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        try
+        {
+            var document = JsonDocument.Parse(text, documentOptions);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+            document.Dispose();
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+}

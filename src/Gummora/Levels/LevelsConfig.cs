@@ -1,0 +1,25 @@
+using Gummora.Platform;
+
+namespace Gummora.Levels;
+
+/// <summary>content/config/levels.json: where episodes are downloaded from, and the level start's timing.</summary>
+public sealed class LevelsConfig
+{
+    public const string File = "config/levels.json";
+
+    /// <summary>Base address of the content server; empty: no downloads, the built-in and stored episodes serve.</summary>
+    public string content_server = "";
+
+    /// <summary>How long the goal popup stays up before the board shows, in seconds.</summary>
+    public float goal_popup_seconds = 1.5f;
+
+    public static LevelsConfig Load(string contentDirectory)
+    {
+        var config = ContentFile.Load<LevelsConfig>(contentDirectory, File);
+        if (ContentServer.Check(config.content_server) is { } problem)
+            throw new ContentLoadException(File, "content_server", problem);
+        if (!(config.goal_popup_seconds >= 0) || float.IsInfinity(config.goal_popup_seconds))
+            throw new ContentLoadException(File, "goal_popup_seconds", "must be a number of seconds, 0 or more");
+        return config;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+
+namespace Gummora.Levels;
+
+/// <summary>The episode version table's JSON form: episode key → version, a number or a numeric text.</summary>
+public static class VersionTable
+{
+    static readonly JsonDocumentOptions options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>
+    /// Reads the entries of a table into <paramref name="into"/>, over what it holds. False, with
+    /// nothing read, when the text is not a JSON object; an entry that is not a version number is
+    /// left out and told to <paramref name="badEntry"/> (key, value as written).
+    /// </summary>
+    public static bool TryRead(string text, IDictionary<string, int> into, Action<string, string>? badEntry = null)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        try
+        {
+            using var document = JsonDocument.Parse(text, options);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) into[entry.Name] = version;
+                else badEntry?.Invoke(entry.Name, LevelJson.Show(entry.Value));
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    public static string Write(IReadOnlyDictionary<string, int> table) => JsonSerializer.Serialize(table);
+
+    /// <summary>The table's text for a person to read and compare: one entry a line, in key order.</summary>
+    public static string WritePretty(IReadOnlyDictionary<string, int> table) =>
+        JsonSerializer.Serialize(new SortedDictionary<string, int>(table.ToDictionary(), StringComparer.Ordinal),
+            new JsonSerializerOptions { WriteIndented = true }) + "\n";
+}

@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Gummora.Platform;
+
+/// <summary>
+/// The desktop's HTTP service on <see cref="HttpClient"/>. Replies arrive on pool threads and are
+/// parked in their task until the loop's thread asks the handle.
+/// </summary>
+public sealed class HttpClientService : IHttpService, IDisposable
+{
+    /// <summary>No reply the game asks for comes near this; a larger one is cut off as an error.</summary>
+    const long MaxReplyBytes = 64L << 20;
+
+    readonly HttpClient client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    {
+        Timeout = Timeout.InfiniteTimeSpan, // each request carries its own
+        MaxResponseContentBufferSize = MaxReplyBytes,
+    };
+
+    readonly List<Task> inFlight = new();
+
+    public HttpRequest Get(string url, float timeoutSeconds) => Send(HttpMethod.Get, url, null, null, timeoutSeconds);
+
+    public HttpRequest Post(string url, string body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds) =>
+        Send(HttpMethod.Post, url, body, headers, timeoutSeconds);
+
+    HttpRequest Send(HttpMethod method, string url, string? body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return HttpRequest.Failed(url, "not an http or https address");
+        var message = new HttpRequestMessage(method, uri);
+        if (body != null) message.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        if (headers != null)
+        {
+            foreach (var (name, value) in headers)
+            {
+                if (message.Content != null && name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase))
+                {
+                    message.Content.Headers.Remove(name);
+                    message.Content.Headers.TryAddWithoutValidation(name, value);
+                }
+                else if (!message.Headers.TryAddWithoutValidation(name, value))
+                {
+                    message.Content?.Headers.TryAddWithoutValidation(name, value);
+                }
+            }
+        }
+        var task = Run(message, TimeSpan.FromSeconds(Math.Max(0f, timeoutSeconds)));
+        lock (inFlight)
+        {
+            inFlight.RemoveAll(t => t.IsCompleted);
+            inFlight.Add(task);
+        }
+        return new HttpRequest(url, task);
+    }
+
+    async Task<HttpReply> Run(HttpRequestMessage message, TimeSpan timeout)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await client.SendAsync(message, cancel.Token).ConfigureAwait(false);
+            string text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+            int code = (int)response.StatusCode;
+            return response.IsSuccessStatusCode
+                ? new HttpReply(true, code, text, "")
+                : HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code, text);
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpReply.Failure($"no answer within {timeout.TotalSeconds:0.###} s");
+        }
+        catch (Exception e) // a request ends as a failed reply, whatever went wrong
+        {
+            return HttpReply.Failure(e.Message);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+    }
+
+    /// <summary>Blocks until every request sent so far has its reply, or the wait passes; for tools and tests.</summary>
+    public bool WaitForReplies(TimeSpan timeout)
+    {
+        Task[] tasks;
+        lock (inFlight) tasks = inFlight.Where(t => !t.IsCompleted).ToArray();
+        return Task.WaitAll(tasks, timeout);
+    }
+
+    public void Dispose() => client.Dispose();
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Gummora.Board;
+using Gummora.Engine;
+
+namespace Gummora.Shell.Screens;
+
+/// <summary>
+/// A level's card: its number, goals and limit. The chosen level's popup carries the play and
+/// close buttons; the goal popup at the level's start only shows the card.
+/// </summary>
+public static class LevelGoalScreen
+{
+    public const string SelectedTemplate = "LevelSelectedScreen";
+    public const string GoalTemplate = "LevelGoalScreen";
+
+    public static void BuildSelected(GameObject root)
+    {
+        Build(root, 540, goalsY: -40, limitY: 70);
+        var t = root.transform;
+        var play = UiFactory.MakeButton("PlayButton", t, "BUTTON_PLAY", new Vector2(0.5f, 0.5f), new Vector2(-140, 170), new Vector2(250, 100), Rgba.FromHex(0x3DBE5A));
+        play.onClick += () => FieldAssistant.main?.StartLevel();
+        var close = UiFactory.MakeButton("CloseButton", t, "BUTTON_CLOSE", new Vector2(0.5f, 0.5f), new Vector2(140, 170), new Vector2(250, 100), Rgba.FromHex(0xFF9F1C));
+        close.onClick += () => UIAssistant.main?.ShowPreviousPage();
+    }
+
+    public static void BuildGoal(GameObject root) => Build(root, 380, goalsY: -10, limitY: 90);
+
+    static void Build(GameObject root, float height, float goalsY, float limitY)
+    {
+        Screen.Fill(root, "");
+        var t = root.transform;
+        UiFactory.Picture("Card", t, "ui/popup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, height), Rgba.FromHex(0xFFF4E6));
+        var title = UiFactory.Text("Title", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, -height / 2 + 56), 50, Rgba.white);
+        title.outline = Rgba.FromHex(0xB4477A);
+        var goals = UiFactory.Text("Goals", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, goalsY), 36, Rgba.FromHex(0x7A4A68));
+        var limit = UiFactory.Text("Limit", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, limitY), 40, Rgba.FromHex(0xB4477A));
+        root.AddComponent(new LevelGoalText { title = title, goals = goals, limit = limit });
+    }
+}

@@ -1,0 +1,268 @@
+using System.Diagnostics;
+using Gummora.Board;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Tests.Support;
+
+namespace Gummora.Tests.Levels;
+
+public class EpisodeStoreTests : EpisodeStoreFixture
+{
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(30, 0)]
+    [InlineData(31, 1)]
+    [InlineData(60, 1)]
+    [InlineData(61, 2)]
+    public void A_stage_holds_thirty_levels(int level, int stage) => Assert.Equal(stage, EpisodeStore.GetStage(level));
+
+    [Fact]
+    public void Level_31_loads_with_stage_1_from_episodes_3_and_4()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1, "ep_0003": 1, "ep_0004": "1"}""");
+        for (int ep = 1; ep <= 4; ep++) BuiltIn(ep, 1);
+        Level.all[0] = new LevelProfile { limitation = Limitation.Time };
+        var timed = Level.all[0];
+        NewStore();
+        Assert.Equal(60, store.totalLevels);
+
+        LoadStage(EpisodeStore.GetStage(31));
+
+        Assert.Equal(Enumerable.Range(31, 30).Prepend(0), Level.all.Keys.Order());
+        Assert.Same(timed, Level.all[0]); // a stage load never replaces level 0
+        Assert.Equal((1, 2, false), (store.currentStage, store.countLoadedEpisodes, store.lastStage));
+
+        LoadStage(0);
+        Assert.Equal(Enumerable.Range(1, 30).Prepend(0), Level.all.Keys.Order());
+    }
+
+    [Fact]
+    public void A_stored_episode_serves_before_the_built_in_one_whether_plain_JSON_or_packed()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");
+        BuiltIn(1, 1);
+        BuiltIn(2, 1);
+        Stored(1, Episode(1, 4));                       // plain JSON, used as it is
+        Stored(2, EpisodeCodec.Pack(Episode(2, 5)));    // as the server sends it
+        NewStore();
+        LoadStage(0);
+        Assert.Equal((4, 5), (VersionOf(1), VersionOf(16)));
+    }
+
+    [Theory]
+    [InlineData("this is not an episode")]
+    [InlineData("QUJD")]                                   // Base64 of three bytes
+    [InlineData("[1, 2, 3]")]
+    [InlineData("")]
+    public void A_stored_episode_that_is_neither_packed_nor_JSON_is_passed_over_for_the_built_in_copy(string stored)
+    {
+        BuiltInTable("""{"ep_0001": 1}""");
+        BuiltIn(1, 1);
+        Stored(1, stored);
+        NewStore();
+        LoadStage(0);
+        Assert.Equal(1, VersionOf(1));
+        Assert.True(log.Has(LogLevel.Warning, "ep_0001.txt' is neither a packed episode nor an episode's JSON"));
+    }
+
+    [Fact]
+    public void A_newer_version_in_the_table_is_downloaded_once_stored_and_used()
+    {
+        BuiltInTable("""{"ep_0003": 2, "ep_0004": 1}""");
+        Stored(3, Episode(3, 1));
+        BuiltIn(4, 1);
+        Publish(3, 2);
+        NewStoreWithServer();
+
+        LoadStage(1);
+
+        Assert.Equal(1, Requests("ep_0003_v02.ep"));
+        Assert.Equal(File.ReadAllText(Path.Combine(published.path, "ep_0003_v02.ep")), File.ReadAllText(StoredPath(3)));
+        Assert.Equal((2, 1), (VersionOf(31), VersionOf(46)));
+        Assert.Empty(Directory.GetFiles(data.path, "*.tmp"));
+
+        // The next run: the stored copy is the new version, so nothing is fetched again.
+        Level.all.Clear();
+        NewStoreWithServer();
+        LoadStage(1);
+        Assert.Equal(1, Requests("ep_0003_v02.ep"));
+        Assert.Equal(2, VersionOf(31));
+    }
+
+    [Theory]
+    [InlineData(null)]                       // the server has no such file: 404
+    [InlineData("<html>oops</html>")]        // an answer that is not an episode
+    public void A_failed_download_keeps_the_stored_copy_and_uses_it(string? reply)
+    {
+        BuiltInTable("""{"ep_0003": 2}""");
+        string old = Episode(3, 1);
+        Stored(3, old);
+        if (reply != null) Publish(3, 2, reply);
+        NewStoreWithServer();
+
+        LoadStage(1);
+
+        Assert.Equal(1, Requests("ep_0003_v02.ep"));
+        Assert.Equal(1, VersionOf(31));
+        Assert.Equal(old, File.ReadAllText(StoredPath(3)));
+    }
+
+    [Fact]
+    public void A_missing_episode_the_table_knows_is_downloaded_and_one_that_fails_is_left_out()
+    {
+        BuiltInTable("""{"ep_0003": 1, "ep_0004": 3}""");
+        Publish(3, 1);
+        NewStoreWithServer();
+
+        LoadStage(1);
+
+        Assert.Equal(1, Requests("ep_0003_v01.ep"));
+        Assert.Equal(1, Requests("ep_0004_v03.ep"));
+        Assert.True(File.Exists(StoredPath(3)));
+        Assert.Equal(Enumerable.Range(31, 15), Level.all.Keys.Order());
+        Assert.Equal((2, false), (store.countLoadedEpisodes, store.lastStage));
+        Assert.True(log.Has(LogLevel.Warning, "ep_0004 is not on this device and was not downloaded"));
+    }
+
+    [Fact]
+    public void Without_a_copy_or_a_table_entry_the_stage_ends_early_and_a_stage_with_none_steps_back()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1, "ep_0003": 1}""");
+        for (int ep = 1; ep <= 3; ep++) BuiltIn(ep, 1);
+        NewStoreWithServer();
+
+        LoadStage(1);
+        Assert.Equal(Enumerable.Range(31, 15), Level.all.Keys.Order());
+        Assert.True(store.lastStage);
+        Assert.Equal(1, store.currentStage);
+
+        LoadStage(0);
+        LoadStage(2); // episodes 5 and 6 exist nowhere: stage 1 serves
+        Assert.Equal((1, true), (store.currentStage, store.lastStage));
+        Assert.Equal(Enumerable.Range(31, 15), Level.all.Keys.Order());
+        Assert.Empty(Server.requests); // nothing to ask for: the table knows no such episodes
+    }
+
+    [Fact]
+    public void A_stage_load_asked_for_during_another_waits_so_the_last_one_asked_for_stays()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1, "ep_0003": 1, "ep_0004": 1}""");
+        BuiltIn(1, 1);
+        BuiltIn(2, 1);
+        BuiltIn(4, 1);
+        Publish(3, 1); // stage 1 has to fetch episode 3 first
+        var field = new GameObject("field").AddComponent(new FieldAssistant { episodes = NewStoreWithServer() });
+
+        var slow = field.LoadEpisode(1, false);
+        var quick = field.LoadEpisode(0, false);
+        loop.RunUntilAnswered(http, () => !quick.IsRunning, "both loads");
+
+        Assert.False(slow.IsRunning);
+        Assert.Equal(1, Requests("ep_0003_v01.ep"));
+        Assert.Equal(Enumerable.Range(1, 30), Level.all.Keys.Order());
+        Assert.Equal(0, store.currentStage);
+    }
+
+    [Fact]
+    public void Loading_the_current_stage_again_does_nothing()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");
+        BuiltIn(1, 1);
+        BuiltIn(2, 1);
+        NewStore();
+        LoadStage(0);
+        var first = Level.all[1];
+        Stored(1, Episode(1, 7));
+
+        LoadStage(0);
+
+        Assert.Same(first, Level.all[1]);
+    }
+
+    [Fact]
+    public void A_level_the_reader_rejects_is_left_out_with_the_episode_and_level_named()
+    {
+        BuiltInTable("""{"ep_0001": 1}""");
+        content.Write("ep/ep_0001", """
+            {"version": 1, "levels": [
+              {"number": 1, "limit": 101},
+              {"number": 2, "width": "wide"},
+              {"number": 3, "limit": 101}
+            ]}
+            """);
+        NewStore();
+        LoadStage(0);
+        Assert.Equal(new[] { 1, 3 }, Level.all.Keys.Order());
+        Assert.True(log.Has(LogLevel.Error, "ep_0001: level 2: key \"width\""));
+    }
+
+    [Fact]
+    public void Without_network_nothing_is_requested_and_the_copy_at_hand_serves()
+    {
+        BuiltInTable("""{"ep_0001": 2}""");
+        BuiltIn(1, 1);
+        Publish(1, 2);
+        network.IsReachable = false;
+        NewStoreWithServer();
+        LoadStage(0);
+        Assert.Empty(Server.requests);
+        Assert.Equal(1, VersionOf(1));
+    }
+
+    [Fact]
+    public void A_download_that_gets_no_answer_fails_within_the_time_out()
+    {
+        using var silent = new SilentServer();
+        timeOut = 1;
+        NewStore(silent.address);
+        bool? result = null;
+        var clock = Stopwatch.StartNew();
+        var routine = NewProbe().StartRoutine(store.DownLoadEpisode(3, 2, ok => result = ok));
+        loop.RunUntilAnswered(http, () => !routine.IsRunning, "the download");
+        clock.Stop();
+
+        Assert.False(result);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, timeOut + 2);
+        Assert.False(File.Exists(StoredPath(3)));
+        Assert.True(log.Has(LogLevel.Warning, "no answer within 1 s"));
+    }
+
+    [Fact]
+    public void The_device_table_wins_over_the_built_in_one_and_a_damaged_one_falls_back_to_it()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");
+        data.Write("ep_version.json", """{"ep_0001": 3, "ep_0002": 1, "ep_0003": 1, "ep_0004": "x"}""");
+        NewStore();
+        Assert.Equal(new Dictionary<string, int> { ["ep_0001"] = 3, ["ep_0002"] = 1, ["ep_0003"] = 1 }, store.episodever);
+        Assert.Equal(45, store.totalLevels);
+        Assert.True(log.Has(LogLevel.Warning, "key \"ep_0004\""));
+
+        data.Write("ep_version.json", "{\"ep_0001\": 3,");
+        NewStore();
+        Assert.Equal(new Dictionary<string, int> { ["ep_0001"] = 1, ["ep_0002"] = 1 }, store.episodever);
+        Assert.Equal(30, store.totalLevels);
+    }
+
+    [Fact]
+    public void A_remote_table_is_merged_and_stored_only_when_it_changes_something()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");
+        NewStore();
+        string path = store.GetEpisodeVersionPath();
+
+        store.UpdateEpisodeVer("""{"ep_0001": 1, "ep_0002": "1"}""");
+        Assert.False(File.Exists(path));
+
+        store.UpdateEpisodeVer("""{"ep_0002": 2, "ep_0003": 1}""");
+        Assert.Equal("""{"ep_0001":1,"ep_0002":2,"ep_0003":1}""", File.ReadAllText(path));
+        var written = File.GetLastWriteTimeUtc(path);
+        File.SetLastWriteTimeUtc(path, written.AddHours(-1));
+
+        store.UpdateEpisodeVer("""{"ep_0003": 1}""");
+        store.UpdateEpisodeVer("not a table");
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(path));
+
+        NewStore();
+        Assert.Equal(2, store.episodever["ep_0002"]);
+    }
+}

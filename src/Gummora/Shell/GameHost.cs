@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
     public SessionAssistant session { get; private set; } = null!;
     public FieldAssistant field { get; private set; } = null!;
     public GameCamera camera { get; private set; } = null!;
+    public ControlAssistant control { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -75,6 +76,10 @@ public sealed class GameHost : IDisposable
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
+        var sessionController = new SessionAssistant { chipInfos = chips.chipInfos };
+        var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
+        sessionController.combinations = matchTables.combinations;
+        sessionController.mixes = matchTables.mixes;
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -92,9 +97,10 @@ public sealed class GameHost : IDisposable
             default_language = languageConfig.default_language,
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
-        session = Controller(new SessionAssistant { chipInfos = chips.chipInfos });
+        session = Controller(sessionController);
         field = Controller(new FieldAssistant());
         camera = Controller(new GameCamera());
+        control = Controller(new ControlAssistant());
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
         profile = Controller(new ProfileAssistant
@@ -156,6 +162,8 @@ public sealed class GameHost : IDisposable
         TargetMission.targets.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
+        ControlAssistant.main = null;
+        ControlAssistant.swap = (_, _) => { };
         PlatformServices.Clear();
         Log.Reset();
     }

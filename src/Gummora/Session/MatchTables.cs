@@ -1,0 +1,46 @@
+using Gummora.Board;
+using Gummora.Platform;
+
+namespace Gummora.Session;
+
+/// <summary>
+/// content/config/match.json: the combination table (which special chip each match shape makes)
+/// and the mix table (which pairs of kinds fire a combined effect, and which). Every kind a row
+/// names must be in the chip catalogue and every effect must be one the session knows.
+/// </summary>
+public sealed class MatchTables
+{
+    public const string File = "config/match.json";
+
+    public required List<SessionAssistant.Combinations> combinations;
+    public required List<SessionAssistant.Mix> mixes;
+
+    /// <summary>Reads and checks the tables; the combination rows come back sorted by priority (ties keep file order).</summary>
+    public static MatchTables Load(string contentDirectory, ChipCatalog catalog, ICollection<string> mixFunctions)
+    {
+        var tables = ContentFile.Load<MatchTables>(contentDirectory, File);
+        var kinds = catalog.chipInfos.Select(i => i.name).ToHashSet();
+        for (int i = 0; i < tables.combinations.Count; i++)
+        {
+            var row = tables.combinations[i];
+            if (!kinds.Contains(row.chip))
+                throw new ContentLoadException(File, $"combinations[{i}].chip", $"no chip kind named '{row.chip}' in {ChipCatalog.File}");
+            if (row.minCount < 3)
+                throw new ContentLoadException(File, $"combinations[{i}].minCount", "a match has at least 3 chips");
+        }
+        for (int i = 0; i < tables.mixes.Count; i++)
+        {
+            var row = tables.mixes[i];
+            if (row.pair == null)
+                throw new ContentLoadException(File, $"mixes[{i}].pair", "needs the two kinds a and b");
+            if (!kinds.Contains(row.pair.a))
+                throw new ContentLoadException(File, $"mixes[{i}].pair.a", $"no chip kind named '{row.pair.a}' in {ChipCatalog.File}");
+            if (!kinds.Contains(row.pair.b))
+                throw new ContentLoadException(File, $"mixes[{i}].pair.b", $"no chip kind named '{row.pair.b}' in {ChipCatalog.File}");
+            if (!mixFunctions.Contains(row.function))
+                throw new ContentLoadException(File, $"mixes[{i}].function", $"no mix effect named '{row.function}'");
+        }
+        tables.combinations = tables.combinations.OrderBy(c => c.priority).ToList();
+        return tables;
+    }
+}

@@ -4,6 +4,7 @@ using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Session;
 using Gummora.Shell;
 using Raylib_cs;
 
@@ -88,6 +89,7 @@ public static class DesktopApp
         var loop = host.loop;
         loop.failOnError = false;
         if (level != null) host.field.PlayBoard(level);
+        if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;

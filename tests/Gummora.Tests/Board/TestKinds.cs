@@ -36,6 +36,7 @@ public sealed class TestKind : Behaviour, IChipLogic
 {
     public string type = "TestKind";
     public bool matchable = true;
+    public bool bombBreaker = true;
 
     protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
 
@@ -52,7 +53,7 @@ public sealed class TestKind : Behaviour, IChipLogic
         return stack;
     }
     public bool IsMatchable() => matchable;
-    public bool IsBombBreaker() => true;
+    public bool IsBombBreaker() => bombBreaker;
     public int GetPotencial() => 5;
 
     public static IEnumerable<Template> Templates()

@@ -29,6 +29,9 @@ public class BootContentTests : IDisposable
     [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[27].clips")]
     [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"$.languages")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
+    [InlineData("config/match.json", "\"chip\": \"Ladybird\"", "\"chip\": \"Ladybug\"", "config/match.json: key \"combinations[6].chip\": no chip kind named 'Ladybug'")]
+    [InlineData("config/match.json", "{\"a\": \"SimpleBomb\", \"b\": \"SimpleBomb\"}", "{\"a\": \"Bomb\", \"b\": \"SimpleBomb\"}", "config/match.json: key \"mixes[0].pair.a\": no chip kind named 'Bomb'")]
+    [InlineData("config/match.json", "\"function\": \"SimpleMix\"", "\"function\": \"SimpleBlast\"", "config/match.json: key \"mixes[0].function\": no mix effect named 'SimpleBlast'")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {
         content.Edit(file, text =>

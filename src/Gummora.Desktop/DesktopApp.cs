@@ -88,6 +88,14 @@ public static class DesktopApp
         }
         var loop = host.loop;
         loop.failOnError = false;
+        if (options.verbose)
+        {
+            Log.Sink = (level, message) =>
+            {
+                Console.Out.WriteLine($"[{loop.frameIndex}] {level.ToString().ToLowerInvariant()}: {message}");
+                Console.Out.Flush();
+            };
+        }
         if (level != null) host.field.PlayBoard(level);
         if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var renderer = new Renderer(services.contentDirectory);

@@ -145,8 +145,9 @@ public static class BoardArt
         float pulse = 0.5f + 0.5f * MathF.Sin((float)c.time * 5f);
         float thick = MathF.Max(2f, c.Min * 0.07f);
         var rect = new Rectangle(r.X + thick / 2, r.Y + thick / 2, r.Width - thick, r.Height - thick);
-        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick * 1.8f, Paint.Fade(A(0x3B1240, c), 0.35f));
-        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick, Paint.Fade(A(0xFFF4B8, c), 0.75f + 0.25f * pulse));
+        Raylib.DrawRectangleRounded(rect, 0.3f, 8, Paint.Fade(A(0xFFFFFF, c), 0.18f + 0.1f * pulse));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick * 2f, Paint.Fade(A(0x3B1240, c), 0.55f));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick, Paint.Fade(A(0xFFC93C, c), 0.8f + 0.2f * pulse));
     }
 
     static void Flash(ArtContext c)

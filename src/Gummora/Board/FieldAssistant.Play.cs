@@ -31,6 +31,7 @@ public partial class FieldAssistant
             session.isPlaying = true;
             session.movesCount = level.limit;
             session.EventCounter();
+            session.StopAllRoutines();
             session.StartPlayRoutines();
         }
         // A page switch asked for while a panel animates would be dropped.

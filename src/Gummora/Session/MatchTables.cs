@@ -20,11 +20,14 @@ public sealed class MatchTables
     {
         var tables = ContentFile.Load<MatchTables>(contentDirectory, File);
         var kinds = catalog.chipInfos.Select(i => i.name).ToHashSet();
+        void Kind(string name, string key)
+        {
+            if (!kinds.Contains(name)) throw new ContentLoadException(File, key, $"no chip kind named '{name}' in {ChipCatalog.File}");
+        }
         for (int i = 0; i < tables.combinations.Count; i++)
         {
             var row = tables.combinations[i];
-            if (!kinds.Contains(row.chip))
-                throw new ContentLoadException(File, $"combinations[{i}].chip", $"no chip kind named '{row.chip}' in {ChipCatalog.File}");
+            Kind(row.chip, $"combinations[{i}].chip");
             if (row.minCount < 3)
                 throw new ContentLoadException(File, $"combinations[{i}].minCount", "a match has at least 3 chips");
         }
@@ -33,10 +36,8 @@ public sealed class MatchTables
             var row = tables.mixes[i];
             if (row.pair == null)
                 throw new ContentLoadException(File, $"mixes[{i}].pair", "needs the two kinds a and b");
-            if (!kinds.Contains(row.pair.a))
-                throw new ContentLoadException(File, $"mixes[{i}].pair.a", $"no chip kind named '{row.pair.a}' in {ChipCatalog.File}");
-            if (!kinds.Contains(row.pair.b))
-                throw new ContentLoadException(File, $"mixes[{i}].pair.b", $"no chip kind named '{row.pair.b}' in {ChipCatalog.File}");
+            Kind(row.pair.a, $"mixes[{i}].pair.a");
+            Kind(row.pair.b, $"mixes[{i}].pair.b");
             if (!mixFunctions.Contains(row.function))
                 throw new ContentLoadException(File, $"mixes[{i}].function", $"no mix effect named '{row.function}'");
         }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Engine;
 using Gummora.Levels;
 using Quorvel.Utils;
 
@@ -139,6 +140,7 @@ public partial class SessionAssistant
             }
 
             s.chips[s.count / 2].SetScore(MathF.Pow(2, s.count - 3) / s.count * s.count);
+            Log.Info($"match: {s.count} chips of colour {s.id} through ({s.x}, {s.y}), score {score}");
 
             var byLatest = s.chips.OrderByDescending(c => c.movementID).ToList();
             if (!s.b) MakeSpecialChip(s, byLatest);

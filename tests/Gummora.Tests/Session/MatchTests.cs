@@ -1,4 +1,6 @@
+using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Levels;
 using Gummora.Session;
 
 namespace Gummora.Tests.Session;
@@ -107,6 +109,24 @@ public class MatchTests : SessionFixture
         session.MatchSolutions(found);
         Assert.DoesNotContain(Slot.all.Values, slot => slot.chip?.chipType == "SimpleBomb");
         Assert.Equal(score + 200, session.score);
+    }
+
+    [Fact]
+    public void In_a_jam_level_a_match_touching_jam_spreads_it_over_every_cell_of_the_match()
+    {
+        var level = Picture("1 2 1 2",
+                            "0 0 0 3");
+        level.target = FieldTarget.Jam;
+        Cell(level, 2, 0).jam = "Jam A";
+        Build(level);
+
+        var found = session.FindSolutions();
+        // Two chips of each match are not on jam yet: 10 more for each.
+        Assert.All(found, s => Assert.Equal(2 * 10, s.potential - s.chips.Sum(c => c.GetPotencial())));
+        session.MatchSolutions(found);
+
+        Assert.All(new[] { 0, 1, 2 }, x => Assert.Equal("Jam A", Jam.GetType(At(x, 0))));
+        Assert.Equal("", Jam.GetType(At(3, 0)));
     }
 
     [Fact]

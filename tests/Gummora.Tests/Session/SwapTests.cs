@@ -56,6 +56,22 @@ public class SwapTests : SessionFixture
     }
 
     [Fact]
+    public void On_a_timed_level_the_player_swaps_only_while_time_is_left()
+    {
+        var level = Picture(Board);
+        level.limitation = Gummora.Levels.Limitation.Time;
+        level.limit = 30;
+        Play(level);
+        session.timeLeft = 0;
+        SwapCells(1, 0, 1, 1);
+        Assert.Equal(0, session.swapEvent);
+
+        session.timeLeft = 5;
+        SwapCells(1, 0, 1, 1);
+        Assert.Equal(1, session.swapEvent);
+    }
+
+    [Fact]
     public void A_swap_is_refused_while_chips_move_or_another_swap_runs()
     {
         Play(10, Board);

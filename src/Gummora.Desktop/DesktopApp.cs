@@ -4,6 +4,7 @@ using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Session;
 using Gummora.Shell;
 using Raylib_cs;
 
@@ -89,7 +90,16 @@ public static class DesktopApp
         }
         var loop = host.loop;
         loop.failOnError = false;
+        if (options.verbose)
+        {
+            Log.Sink = (level, message) =>
+            {
+                Console.Out.WriteLine($"[{loop.frameIndex}] {level.ToString().ToLowerInvariant()}: {message}");
+                Console.Out.Flush();
+            };
+        }
         if (level != null) host.field.PlayBoard(level);
+        if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;

@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public bool help;
     public bool printProfile;
     public string? level;
+    public bool autoplay;
+    public bool verbose;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -26,6 +28,8 @@ public sealed class DesktopOptions
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
           --level FILE        open the board of a level file (one level object) and let it play
+          --autoplay          let the bot play: it makes the best move whenever the board rests
+          --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
           --help              show this text
         """;
@@ -70,6 +74,12 @@ public sealed class DesktopOptions
                 case "--level":
                     o.level = Value();
                     if (o.level == null) return Fail(out error, "--level needs a level file");
+                    break;
+                case "--verbose":
+                    o.verbose = true;
+                    break;
+                case "--autoplay":
+                    o.autoplay = true;
                     break;
                 case "--print-profile":
                     o.printProfile = true;

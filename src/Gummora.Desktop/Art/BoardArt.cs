@@ -14,6 +14,7 @@ public static class BoardArt
         art.Register("board/warp", Warp);
         art.Register("board/sugar-exit", SugarExit);
         art.Register("chip/simple", SimpleChip);
+        art.Register("board/cursor", Cursor);
         art.Register("fx/flash", Flash);
     }
 
@@ -134,6 +135,18 @@ public static class BoardArt
         int kind = Math.Clamp(c.variant, 0, CandyArt.Colors.Length - 1);
         var color = Paint.Fade(Paint.Mul(Paint.Hex(CandyArt.Colors[kind]), c.tint), alpha);
         CandyArt.Draw(kind, c.center, r, color, (float)c.time);
+    }
+
+    /// <summary>The selection: a bright rounded frame that breathes gently.</summary>
+    static void Cursor(ArtContext c)
+    {
+        var r = c.Bounds;
+        float pulse = 0.5f + 0.5f * MathF.Sin((float)c.time * 5f);
+        float thick = MathF.Max(2f, c.Min * 0.07f);
+        var rect = new Rectangle(r.X + thick / 2, r.Y + thick / 2, r.Width - thick, r.Height - thick);
+        Raylib.DrawRectangleRounded(rect, 0.3f, 8, Paint.Fade(A(0xFFFFFF, c), 0.18f + 0.1f * pulse));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick * 2f, Paint.Fade(A(0x3B1240, c), 0.55f));
+        Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick, Paint.Fade(A(0xFFC93C, c), 0.8f + 0.2f * pulse));
     }
 
     static void Flash(ArtContext c)

@@ -29,6 +29,10 @@ public partial class FieldAssistant
         {
             session.enabled = true;
             session.isPlaying = true;
+            session.movesCount = level.limit;
+            session.EventCounter();
+            session.StopAllRoutines();
+            session.StartPlayRoutines();
         }
         // A page switch asked for while a panel animates would be dropped.
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);

@@ -73,6 +73,17 @@ public class Slot : Behaviour
     }
 
     /// <summary>
+    /// Exchanges the chips of two cells in the board data only: each chip names the other cell,
+    /// while the objects stay where they are. Trial swaps use it and undo it at once.
+    /// </summary>
+    public void ExchangeChips(Slot other)
+    {
+        (current, other.current) = (other.current, current);
+        if (current != null) current.slot = this;
+        if (other.current != null) other.current.slot = other;
+    }
+
+    /// <summary>
     /// Links the whole board once every slot exists: registers stray slots, links each slot to
     /// its eight neighbours, clears the walls, tells each fed cell where it is fed from, and lets
     /// teleports find their targets.

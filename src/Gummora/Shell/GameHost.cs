@@ -29,6 +29,7 @@ public sealed class GameHost : IDisposable
     public SessionAssistant session { get; private set; } = null!;
     public FieldAssistant field { get; private set; } = null!;
     public GameCamera camera { get; private set; } = null!;
+    public ControlAssistant control { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -76,6 +77,10 @@ public sealed class GameHost : IDisposable
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
         var levelsConfig = LevelsConfig.Load(dir);
+        var sessionController = new SessionAssistant { chipInfos = chips.chipInfos };
+        var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
+        sessionController.combinations = matchTables.combinations;
+        sessionController.mixes = matchTables.mixes;
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -93,7 +98,7 @@ public sealed class GameHost : IDisposable
             default_language = languageConfig.default_language,
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
-        session = Controller(new SessionAssistant { chipInfos = chips.chipInfos });
+        session = Controller(sessionController);
         // The field assistant reads the episode version table as it starts.
         field = Controller(new FieldAssistant
         {
@@ -101,6 +106,7 @@ public sealed class GameHost : IDisposable
             goalPopupSeconds = levelsConfig.goal_popup_seconds,
         });
         camera = Controller(new GameCamera());
+        control = Controller(new ControlAssistant());
         LevelStartHooks.createField = () => FieldAssistant.main?.CreateField();
         LevelStartHooks.resetSession = () =>
         {
@@ -110,9 +116,13 @@ public sealed class GameHost : IDisposable
         };
         LevelStartHooks.startSession = (_, _) =>
         {
-            if (SessionAssistant.main is not { } s) return;
+            if (SessionAssistant.main is not { } s || LevelProfile.main is not { } level) return;
             s.enabled = true;
             s.isPlaying = true;
+            s.movesCount = level.limit;
+            s.EventCounter();
+            s.StopAllRoutines();
+            s.StartPlayRoutines();
         };
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
@@ -177,6 +187,8 @@ public sealed class GameHost : IDisposable
         TargetMission.targets.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
+        ControlAssistant.main = null;
+        ControlAssistant.swap = (_, _) => { };
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -38,6 +38,7 @@ public sealed class TestKind : Behaviour, IChipLogic
 {
     public string type = "TestKind";
     public bool matchable = true;
+    public bool bombBreaker = true;
 
     protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
 
@@ -54,7 +55,7 @@ public sealed class TestKind : Behaviour, IChipLogic
         return stack;
     }
     public bool IsMatchable() => matchable;
-    public bool IsBombBreaker() => true;
+    public bool IsBombBreaker() => bombBreaker;
     public int GetPotencial() => 5;
 
     public static IEnumerable<Template> Templates()

@@ -33,6 +33,9 @@ public class BootContentTests : IDisposable
     [InlineData("config/chips.json", "\"contentName\": \"Stone\"", "\"contentNam\": \"Stone\"", "config/chips.json: key \"chipInfos[9].contentNam\": is not a known key")]
     [InlineData("Languages/English.json", "\"BUTTON_PLAY\": \"Play\"", "\"BUTTON_PLAY\": 7", "Languages/English.json: key \"BUTTON_PLAY\"")]
     [InlineData("config/levels.json", "\"content_server\": \"\"", "\"content_server\": \"http://cdn.example.com/\"", "config/levels.json: key \"content_server\": 'http://cdn.example.com/' must use https")]
+    [InlineData("config/match.json", "\"chip\": \"Ladybird\"", "\"chip\": \"Ladybug\"", "config/match.json: key \"combinations[6].chip\": no chip kind named 'Ladybug'")]
+    [InlineData("config/match.json", "{\"a\": \"SimpleBomb\", \"b\": \"SimpleBomb\"}", "{\"a\": \"Bomb\", \"b\": \"SimpleBomb\"}", "config/match.json: key \"mixes[0].pair.a\": no chip kind named 'Bomb'")]
+    [InlineData("config/match.json", "\"function\": \"SimpleMix\"", "\"function\": \"SimpleBlast\"", "config/match.json: key \"mixes[0].function\": no mix effect named 'SimpleBlast'")]
     public void A_broken_content_file_stops_start_up_naming_file_and_key(string file, string from, string to, string message)
     {
         content.Edit(file, text =>

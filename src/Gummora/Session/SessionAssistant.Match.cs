@@ -1,0 +1,191 @@
+using System.Collections;
+using Gummora.Blockers;
+using Gummora.Board;
+using Gummora.Engine;
+using Gummora.Levels;
+using Quorvel.Utils;
+
+namespace Gummora.Session;
+
+/// <summary>The match engine: finding the lines through cells and resolving them.</summary>
+public partial class SessionAssistant
+{
+    /// <summary>Which special chip each match shape makes, in ascending priority (content/config/match.json).</summary>
+    public List<Combinations> combinations = new();
+
+    /// <summary>Square-combination switch; no rule reads it, as detection never reports squares.</summary>
+    public bool squareCombination = true;
+
+    /// <summary>The match through one cell, or none. Reads the board only (a universal chip's colour is tried and restored).</summary>
+    public Solution? MatchAnaliz(Slot slot)
+    {
+        var chip = slot.chip;
+        if (chip == null || !chip.IsMatcheble()) return null;
+
+        if (chip.IsUniversalColor())
+        {
+            Solution? best = null;
+            try
+            {
+                for (int colour = 0; colour < Chip.chipTypes.Length; colour++)
+                {
+                    chip.id = colour;
+                    var found = MatchAnaliz(slot);
+                    if (found != null && (best == null || found.potential > best.potential)) best = found;
+                }
+            }
+            finally
+            {
+                chip.id = Chip.universalColorId;
+            }
+            return best;
+        }
+
+        List<Chip> top = Run(slot, chip, Side.Top), bottom = Run(slot, chip, Side.Bottom);
+        List<Chip> right = Run(slot, chip, Side.Right), left = Run(slot, chip, Side.Left);
+        bool h = right.Count + left.Count >= 2, v = top.Count + bottom.Count >= 2;
+        if (!h && !v) return null;
+
+        var solution = new Solution { h = h, v = v, x = slot.x, y = slot.y, id = chip.id };
+        solution.chips.Add(chip);
+        if (h)
+        {
+            solution.chips.AddRange(right);
+            solution.chips.AddRange(left);
+        }
+        if (v)
+        {
+            solution.chips.AddRange(top);
+            solution.chips.AddRange(bottom);
+        }
+        solution.count = solution.chips.Count;
+        foreach (var c in solution.chips)
+        {
+            if (!c.logic.IsBombBreaker()) solution.b = true;
+            solution.potential += c.GetPotencial();
+        }
+        if (LevelProfile.main?.target.HasFlag(FieldTarget.Jam) == true)
+        {
+            int jammed = solution.chips.Count(c => c.slot?.jam != null);
+            if (jammed > 0) solution.potential += (solution.count - jammed) * 10;
+        }
+        return solution;
+    }
+
+    /// <summary>
+    /// The chips of the cell's colour in a row from the cell toward one side, nearest first. It walks
+    /// coordinates, not links, so walls do not cut a run.
+    /// </summary>
+    static List<Chip> Run(Slot from, Chip chip, Side side)
+    {
+        var run = new List<Chip>();
+        var step = Utils.SideOffset(side);
+        for (var at = from.coord + step; ; at += step)
+        {
+            var c = Slot.GetSlot(at)?.chip;
+            if (c == null || (c.id != chip.id && !c.IsUniversalColor()) || !c.IsMatcheble()) return run;
+            run.Add(c);
+        }
+    }
+
+    /// <summary>The match through every cell, in registry order; a line shows up once per cell it crosses.</summary>
+    public List<Solution> FindSolutions()
+    {
+        var found = new List<Solution>();
+        foreach (var slot in Slot.all.Values)
+            if (MatchAnaliz(slot) is { } s) found.Add(s);
+        return found;
+    }
+
+    /// <summary>
+    /// Resolves what <see cref="FindSolutions"/> found, richest first, each chip once: chips go,
+    /// blockers and layers beside them are hit, jam spreads, score is given and the combination
+    /// table may put a special chip where the latest moved chip of the match lies.
+    /// </summary>
+    public void MatchSolutions(List<Solution> solutions)
+    {
+        if (!isPlaying) return;
+        var sorted = solutions.OrderByDescending(s => s.potential).ToList();
+
+        var free = new HashSet<int2>();
+        foreach (var slot in Slot.all.Values)
+            if (slot.chip != null) free.Add(slot.coord);
+        var selected = new List<Solution>();
+        foreach (var s in sorted)
+        {
+            if (!s.chips.All(c => c.slot != null && free.Contains(c.slot.coord))) continue;
+            foreach (var c in s.chips) free.Remove(c.slot!.coord);
+            selected.Add(s);
+        }
+
+        var level = LevelProfile.main;
+        var field = FieldAssistant.main;
+        foreach (var s in selected)
+        {
+            eventCount++;
+            string jamType = "";
+            if (level != null && level.target.HasFlag(FieldTarget.Jam) && s.chips.Any(c => Jam.GetType(c.slot) == "Jam A"))
+                jamType = "Jam A";
+
+            // Something changed since the search: the next search finds what is left.
+            if (s.chips.Any(c => !c.IsMatcheble())) break;
+
+            foreach (var c in s.chips)
+            {
+                if ((c.id != s.id && !c.IsUniversalColor()) || c.slot is not { } slot) continue;
+                if (slot.block == null) field?.BlockCrush(slot.coord, 1, false);
+                c.jamType = jamType;
+                c.DestroyChip();
+                if (slot.biscuit != null) field?.BiscuitCrush(slot.coord);
+            }
+
+            s.chips[s.count / 2].SetScore(MathF.Pow(2, s.count - 3) / s.count * s.count);
+            Log.Info($"match: {s.count} chips of colour {s.id} through ({s.x}, {s.y}), score {score}");
+
+            var byLatest = s.chips.OrderByDescending(c => c.movementID).ToList();
+            if (!s.b) MakeSpecialChip(s, byLatest);
+        }
+    }
+
+    /// <summary>The first applicable row with an ordinary chip in the match makes its chip in that chip's cell.</summary>
+    void MakeSpecialChip(Solution s, List<Chip> byLatest)
+    {
+        foreach (var row in combinations)
+        {
+            if (!row.Applies(s)) continue;
+            var anchor = byLatest.Find(c => c.chipType == "SimpleChip" && c.slot != null);
+            if (anchor == null) continue;
+            var cell = anchor.slot!;
+            var made = FieldAssistant.main?.GetNewBomb(cell.coord, row.chip, cell.transform.position, s.id);
+            // The other chips merge into the new one; with nothing made they just break.
+            if (made != null)
+            {
+                foreach (var c in byLatest)
+                    if (c != anchor && c.chipType == "SimpleChip" && c.gameObject.GetComponent<SimpleChip>() is { } simple) simple.target = cell;
+            }
+            return;
+        }
+    }
+
+    /// <summary>
+    /// The search loop of a running level: once some chip has come to rest since the last search
+    /// and stayed so for a moment, the board is searched and what it holds is resolved.
+    /// </summary>
+    IEnumerator FindingSolutionsRoutine()
+    {
+        int seen = 0;
+        while (true)
+        {
+            while (!isPlaying) yield return null;
+            yield return Utils.WaitFor(() => seen < lastMovementId, ProjectParameters.main.findsolution_duration);
+            seen = lastMovementId;
+            var found = FindSolutions();
+            if (found.Count > 0)
+            {
+                matchCount++;
+                MatchSolutions(found);
+            }
+            yield return null;
+        }
+    }
+}

@@ -46,26 +46,31 @@ public static class BlockerArt
 
     static Rectangle Box(Vector2 center, float half) => new(center.X - half, center.Y - half, half * 2, half * 2);
 
-    /// <summary>A waffle block: one biscuit slab per level left, stacked, with a grid pressed in.</summary>
+    /// <summary>A waffle block: one slab per layer left, stacked and darker the more there are, with a pip per layer.</summary>
     static void Wafer(ArtContext c)
     {
         var (s, alpha) = Pose(c);
         float h = c.Min / 2 * s;
         int layers = Math.Clamp(c.variant, 0, 3) + 1;
-        for (int i = layers - 1; i >= 0; i--)
+        for (int i = 0; i < layers; i++)
         {
-            var at = c.center + new Vector2(0, -i * h * 0.12f);
-            var r = Box(at, h * (1 - i * 0.06f));
-            uint tone = i switch { 0 => 0xE8B36Bu, 1 => 0xD39A4Eu, 2 => 0xB97F36u, _ => 0x9C6424u };
-            Raylib.DrawRectangleRounded(r, 0.2f, 6, A(0x6B3F12, c, alpha));
+            var r = Box(c.center + new Vector2(0, (layers - 1 - i) * h * 0.1f - (layers - 1) * h * 0.05f), h * (0.96f - (layers - 1) * 0.04f));
+            uint tone = i switch { 0 => 0xF2C27Au, 1 => 0xD99A4Au, 2 => 0xB97530u, _ => 0x8E521Cu };
+            Raylib.DrawRectangleRounded(r, 0.2f, 6, A(0x5A3210, c, alpha));
             Raylib.DrawRectangleRounded(new Rectangle(r.X + h * 0.07f, r.Y + h * 0.07f, r.Width - h * 0.14f, r.Height - h * 0.14f), 0.2f, 6, A(tone, c, alpha));
         }
-        var top = Box(c.center + new Vector2(0, -(layers - 1) * h * 0.12f), h * (1 - (layers - 1) * 0.06f) * 0.8f);
+        var top = Box(c.center - new Vector2(0, (layers - 1) * h * 0.05f), h * 0.7f);
         for (int k = 1; k < 4; k++)
         {
             float fx = top.X + top.Width * k / 4, fy = top.Y + top.Height * k / 4;
-            Raylib.DrawLineEx(new Vector2(fx, top.Y), new Vector2(fx, top.Y + top.Height), MathF.Max(1, h * 0.06f), A(0x8A5420, c, alpha * 0.7f));
-            Raylib.DrawLineEx(new Vector2(top.X, fy), new Vector2(top.X + top.Width, fy), MathF.Max(1, h * 0.06f), A(0x8A5420, c, alpha * 0.7f));
+            Raylib.DrawLineEx(new Vector2(fx, top.Y), new Vector2(fx, top.Y + top.Height), MathF.Max(1, h * 0.06f), A(0x6B3F12, c, alpha * 0.55f));
+            Raylib.DrawLineEx(new Vector2(top.X, fy), new Vector2(top.X + top.Width, fy), MathF.Max(1, h * 0.06f), A(0x6B3F12, c, alpha * 0.55f));
+        }
+        for (int i = 0; i < layers; i++)
+        {
+            var pip = new Vector2(c.center.X + (i - (layers - 1) / 2f) * h * 0.36f, c.center.Y + h * 0.62f);
+            Raylib.DrawCircleV(pip, h * 0.14f, A(0x5A3210, c, alpha));
+            Raylib.DrawCircleV(pip, h * 0.09f, A(0xFFF1F6, c, alpha));
         }
     }
 
@@ -97,18 +102,21 @@ public static class BlockerArt
         Raylib.DrawTriangle(c.center + new Vector2(0, h * 0.15f), c.center + new Vector2(-h * 0.1f, h * 0.5f), c.center + new Vector2(h * 0.1f, h * 0.5f), A(0x3B1F5C, c));
     }
 
-    /// <summary>A striped candle; lit (variant 1) it glows warm.</summary>
+    /// <summary>A striped birthday candle on a plate; lit (variant 1) it is bright and glows warm.</summary>
     static void Candle(ArtContext c)
     {
         float h = c.Min / 2;
         bool lit = c.variant == 1;
-        if (lit) Raylib.DrawCircleV(c.center + new Vector2(0, -h * 0.4f), h * 0.95f, A(0xFFD23F, c, 0.22f));
-        var body = new Rectangle(c.center.X - h * 0.32f, c.center.Y - h * 0.55f, h * 0.64f, h * 1.3f);
-        Raylib.DrawRectangleRounded(body, 0.3f, 6, A(lit ? 0xFFF1F6u : 0xD9CBE6u, c));
+        if (lit) Raylib.DrawCircleV(c.center - new Vector2(0, h * 0.3f), h * 1.05f, A(0xFFD23F, c, 0.3f));
+        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y + h * 0.72f), h * 0.9f, h * 0.24f, A(0x8C7AA8, c));
+        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y + h * 0.66f), h * 0.78f, h * 0.18f, A(0xE8DDF5, c));
+        var body = new Rectangle(c.center.X - h * 0.42f, c.center.Y - h * 0.55f, h * 0.84f, h * 1.2f);
+        Raylib.DrawRectangleRounded(body, 0.3f, 6, A(0x7A1747, c));
+        var inner = new Rectangle(body.X + h * 0.07f, body.Y + h * 0.07f, body.Width - h * 0.14f, body.Height - h * 0.14f);
+        Raylib.DrawRectangleRounded(inner, 0.3f, 6, A(lit ? 0xFFF1F6u : 0xCDB8DDu, c));
         for (int i = 0; i < 3; i++)
-            Raylib.DrawRectangleRec(new Rectangle(body.X, body.Y + body.Height * (0.2f + i * 0.28f), body.Width, body.Height * 0.1f), A(0xFF5C8A, c));
-        Raylib.DrawEllipse((int)c.center.X, (int)(c.center.Y + h * 0.78f), h * 0.6f, h * 0.14f, A(0xB0A0C0, c));
-        Raylib.DrawLineEx(c.center + new Vector2(0, -h * 0.55f), c.center + new Vector2(0, -h * 0.75f), MathF.Max(1, h * 0.06f), A(0x3B1F5C, c));
+            Raylib.DrawRectangleRec(new Rectangle(inner.X, inner.Y + inner.Height * (0.18f + i * 0.3f), inner.Width, inner.Height * 0.12f), A(lit ? 0xFF5C8Au : 0xA06A8Cu, c));
+        Raylib.DrawLineEx(c.center + new Vector2(0, -h * 0.55f), c.center + new Vector2(0, -h * 0.78f), MathF.Max(1, h * 0.08f), A(0x3B1F5C, c));
     }
 
     static void Flame(ArtContext c)

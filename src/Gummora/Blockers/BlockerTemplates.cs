@@ -47,7 +47,7 @@ public static class BlockerTemplates
 
     static void Candle(GameObject obj, BlockerCatalog catalog)
     {
-        Look(obj, "blocker/candle", BoardLayers.SlotFront, 0.9f);
+        Look(obj, "blocker/candle", BoardLayers.SlotFront, 1.05f);
         var fire = new GameObject("CandleFire", obj.transform);
         fire.transform.localPosition = new Vector3(0, 0.42f, 0);
         Look(fire, "blocker/flame", BoardLayers.SlotFront, 0.45f).order = 1;

@@ -24,6 +24,8 @@ public static class BlockerArt
         art.Register("layer/glass", Glass);
         art.Register("layer/jam", Jam);
         art.Register("fx/blocker-burst", Burst);
+        art.Register("ui/duel-bar", DuelBar);
+        art.Register("fx/moxos-hand", Hand);
     }
 
     static Color A(uint rgb, ArtContext c, float alpha = 1f) => Paint.Fade(Paint.Mul(Paint.Hex(rgb), c.tint), alpha);
@@ -239,5 +241,39 @@ public static class BlockerArt
             if (c.variant == 3) Raylib.DrawTriangle(at + dir * size * 2, at - new Vector2(-dir.Y, dir.X) * size, at + new Vector2(-dir.Y, dir.X) * size, A(tone, c, 1 - p));
             else Raylib.DrawCircleV(at, size, A(tone, c, 1 - p));
         }
+    }
+
+    /// <summary>The duel bar: the player's strawberry share from the left (the clip's progress), the opponent's blueberry from the right.</summary>
+    static void DuelBar(ArtContext c)
+    {
+        var r = c.Bounds;
+        float share = c.clip == "fill" ? c.clipProgress : 0.5f;
+        float pad = r.Height * 0.12f;
+        var inner = new Rectangle(r.X + pad, r.Y + pad, r.Width - pad * 2, r.Height - pad * 2);
+        Raylib.DrawRectangleRounded(r, 0.5f, 8, A(0x3B1240, c));
+        Raylib.DrawRectangleRounded(inner, 0.5f, 8, A(0x4B3BBF, c));
+        if (share > 0.01f)
+            Raylib.DrawRectangleRounded(new Rectangle(inner.X, inner.Y, inner.Width * share, inner.Height), 0.5f, 8, A(0xE0304E, c));
+        var split = new Vector2(inner.X + inner.Width * share, inner.Y + inner.Height / 2);
+        Raylib.DrawCircleV(split, inner.Height * 0.62f, A(0xFFF1F6, c));
+        Raylib.DrawCircleV(split, inner.Height * 0.45f, A(0xFFD23F, c));
+        // The sides' jam marks: round blobs for the player, squares for the opponent.
+        Raylib.DrawCircleV(new Vector2(inner.X + inner.Height * 0.6f, split.Y), inner.Height * 0.28f, A(0xFFF1F6, c, 0.85f));
+        Raylib.DrawRectangleRec(Box(new Vector2(inner.X + inner.Width - inner.Height * 0.6f, split.Y), inner.Height * 0.24f), A(0xFFF1F6, c, 0.85f));
+    }
+
+    /// <summary>A pointing glove, tapping while its clip plays; it points down before its turn.</summary>
+    static void Hand(ArtContext c)
+    {
+        float h = c.Min / 2;
+        float tap = c.clip == "point" ? MathF.Sin(c.clipProgress * MathF.PI * 2) * h * 0.12f : 0;
+        var down = Paint.Rotate(new Vector2(0, 1), c.angle);
+        var side = new Vector2(-down.Y, down.X);
+        var palm = c.center - down * (h * 0.25f - tap);
+        Raylib.DrawCircleV(palm, h * 0.45f, A(0x3B1240, c));
+        Raylib.DrawCircleV(palm, h * 0.38f, A(0xFFFFFF, c));
+        Raylib.DrawLineEx(palm, palm + down * h * 0.75f, h * 0.3f, A(0x3B1240, c));
+        Raylib.DrawLineEx(palm, palm + down * h * 0.7f, h * 0.2f, A(0xFFFFFF, c));
+        Raylib.DrawCircleV(palm - side * h * 0.3f - down * h * 0.3f, h * 0.12f, A(0xFF5C8A, c));
     }
 }

@@ -31,6 +31,7 @@ public static class BlockerTemplates
             Look(o, "blocker/lollipop", BoardLayers.Effects, 1.1f);
             o.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("Lollipop"));
         });
+        yield return new Template("MoxosHand", o => Hand(o, catalog));
         yield return Burst("wafer", 0, catalog);
         yield return Burst("bis_light", 1, catalog);
         yield return Burst("bis_dark", 2, catalog);
@@ -67,6 +68,15 @@ public static class BlockerTemplates
             jelly.sprs.Add(layer);
         }
         obj.AddComponent(jelly);
+    }
+
+    /// <summary>The duel opponent's hand, hidden until it points at the chip it drags.</summary>
+    static void Hand(GameObject obj, BlockerCatalog catalog)
+    {
+        var hand = new GameObject("Hand", obj.transform);
+        Look(hand, "fx/moxos-hand", BoardLayers.UI, 1.2f);
+        hand.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("MoxosHand"));
+        obj.AddComponent(new Session.MoxosHand { hand = hand });
     }
 
     static void JamObject(GameObject obj, int side, BlockerCatalog catalog)

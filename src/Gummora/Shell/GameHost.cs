@@ -163,6 +163,7 @@ public sealed class GameHost : IDisposable
         FieldAssistant.main = null;
         GameCamera.main = null;
         TargetMission.targets.Clear();
+        DuelTargetPanel.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
         PlatformServices.Clear();

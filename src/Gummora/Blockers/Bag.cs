@@ -1,29 +1,21 @@
 using System.Collections;
 using Gummora.Board;
+using Gummora.Engine;
 
 namespace Gummora.Blockers;
 
 /// <summary>A bag holding a chip: one hit bursts it for 100 points and lets the chip fall again.</summary>
-public sealed class Bag : IBlock
+public sealed class Bag : GravityHoldingBlock
 {
-    public Engine.Sprite? spr;
-    public SlotGravity? gravity;
+    public Sprite? spr;
 
     public override bool CanItContainChip() => true;
 
-    protected override void Awake() => spr ??= gameObject.GetComponent<Engine.Sprite>();
-
-    public override void Initialize()
-    {
-        gravity = slot?.slotGravity;
-        HoldGravity(true);
-        eventCountBorn = CurrentEvent;
-    }
+    protected override void Awake() => spr ??= gameObject.GetComponent<Sprite>();
 
     public override void BlockCrush(bool force)
     {
-        if (destroying || !AcceptHit(force)) return;
-        slot?.SetScore(1);
+        if (!AcceptScoredHit(force)) return;
         StartRoutine(Burst());
     }
 
@@ -35,6 +27,4 @@ public sealed class Bag : IBlock
         yield return null;
         RemoveFromSlot();
     }
-
-    protected override void OnDestroy() => HoldGravity(false);
 }

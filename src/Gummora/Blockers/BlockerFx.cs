@@ -38,4 +38,35 @@ public static class BlockerFx
     {
         if (sprite != null) sprite.variant = index;
     }
+
+    /// <summary>
+    /// Spreads a kind over candidate cells (a cell once per neighbour that offers it): while seeds
+    /// are left, a random cell still free takes a new piece. Returns the seeds left.
+    /// </summary>
+    public static int GrowInto(List<Slot> candidates, int seed, Func<Slot, bool> free, Func<Slot, bool> grow)
+    {
+        while (seed > 0 && candidates.Count > 0)
+        {
+            var open = candidates.Where(free).Distinct().ToList();
+            if (open.Count == 0) break;
+            var cell = open[GameRandom.Shared.Range(0, open.Count)];
+            candidates.Remove(cell);
+            if (!grow(cell)) break;
+            seed--;
+        }
+        return seed;
+    }
+
+    /// <summary>A new piece of a kind on a cell, at the kind's world scale, playing its "grow" clip; none without its template.</summary>
+    public static T? NewOnCell<T>(string key, string name, Slot cell, float scale, string sound) where T : Behaviour
+    {
+        var piece = ContentAssistant.main?.GetItem<T>(key, cell.transform.position);
+        if (piece == null) return null;
+        piece.gameObject.name = name;
+        piece.transform.localScale = Vector3.One * scale;
+        piece.transform.SetParent(cell.transform, true);
+        Shot(sound);
+        piece.gameObject.GetComponent<ClipPlayer>()?.Play("grow");
+        return piece;
+    }
 }

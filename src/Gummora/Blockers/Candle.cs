@@ -1,16 +1,14 @@
-using Gummora.Board;
 using Gummora.Engine;
 
 namespace Gummora.Blockers;
 
 /// <summary>A candle that one hit lights for 100 points; lit, it stays and ignores every later hit.</summary>
-public sealed class Candle : IBlock
+public sealed class Candle : GravityHoldingBlock
 {
     public Sprite? spr;
 
     /// <summary>The two looks: 0 unlit, 1 lit.</summary>
     public int[] sprites = [0, 1];
-    public SlotGravity? gravity;
 
     /// <summary>The flame; the candle is lit exactly when it is active.</summary>
     public GameObject? candleFire;
@@ -25,17 +23,9 @@ public sealed class Candle : IBlock
         Light(false);
     }
 
-    public override void Initialize()
-    {
-        gravity = slot?.slotGravity;
-        HoldGravity(true);
-        eventCountBorn = CurrentEvent;
-    }
-
     public override void BlockCrush(bool force)
     {
-        if (isOn || !AcceptHit(force)) return;
-        slot?.SetScore(1);
+        if (isOn || !AcceptScoredHit(force)) return;
         Light(true);
         BlockerFx.Shot("CandleCrush");
     }
@@ -46,6 +36,4 @@ public sealed class Candle : IBlock
         BlockerFx.Look(spr, sprites[on ? 1 : 0]);
         if (on) candleFire?.GetComponent<ClipPlayer>()?.Play("light");
     }
-
-    protected override void OnDestroy() => HoldGravity(false);
 }

@@ -5,12 +5,11 @@ using Gummora.Engine;
 namespace Gummora.Blockers;
 
 /// <summary>A one-hit cover over a chip. Only hits on its own cell reach it; the chip under it survives.</summary>
-public sealed class Chocolate : IBlock
+public sealed class Chocolate : GravityHoldingBlock
 {
     /// <summary>The clip "death" plays as it melts.</summary>
     public ClipPlayer? anim;
     public Sprite? meshrend;
-    public SlotGravity? gravity;
 
     public override bool CanBeCrushedByNearSlot() => false;
     public override bool CanItContainChip() => true;
@@ -21,17 +20,9 @@ public sealed class Chocolate : IBlock
         meshrend ??= gameObject.GetComponent<Sprite>();
     }
 
-    public override void Initialize()
-    {
-        gravity = slot?.slotGravity;
-        HoldGravity(true);
-        eventCountBorn = CurrentEvent;
-    }
-
     public override void BlockCrush(bool force)
     {
-        if (destroying || !AcceptHit(force)) return;
-        slot?.SetScore(1);
+        if (!AcceptScoredHit(force)) return;
         StartRoutine(Melt());
     }
 
@@ -42,6 +33,4 @@ public sealed class Chocolate : IBlock
         yield return BlockerFx.PlayAndWait(anim, "death");
         RemoveFromSlot();
     }
-
-    protected override void OnDestroy() => HoldGravity(false);
 }

@@ -73,29 +73,16 @@ public sealed class Glass : IBiscuit
                 if (glass.slot[side] is { block: null, biscuit: null } near) candidates.Add(near);
         }
 
-        while (seed > 0 && candidates.Count > 0)
-        {
-            var free = candidates.Where(s => s.biscuit == null).Distinct().ToList();
-            if (free.Count == 0) break;
-            var cell = free[GameRandom.Shared.Range(0, free.Count)];
-            candidates.Remove(cell);
-            if (Spread(cell) == null) break;
-            seed--;
-        }
+        seed = BlockerFx.GrowInto(candidates, seed, s => s.biscuit == null, Spread);
     }
 
-    static Glass? Spread(Slot cell)
+    static bool Spread(Slot cell)
     {
-        var glass = ContentAssistant.main?.GetItem<Glass>("Glass", cell.transform.position);
-        if (glass == null) return null;
-        glass.gameObject.name = "New_Glass";
-        glass.transform.localScale = Vector3.One * ProjectParameters.main.glass_scale;
-        glass.transform.SetParent(cell.transform, true);
+        var glass = BlockerFx.NewOnCell<Glass>("Glass", "New_Glass", cell, ProjectParameters.main.glass_scale, "GlassCreate");
+        if (glass == null) return false;
         cell.biscuit = glass;
         glass.slot = cell;
-        BlockerFx.Shot("GlassCreate");
-        glass.anim?.Play("grow");
         glass.Initialize();
-        return glass;
+        return true;
     }
 }

@@ -65,9 +65,11 @@ public abstract class IBlock : Behaviour
         GameObject.Destroy(gameObject);
     }
 
-    /// <summary>Holds the chip in the cell: the slot's gravity part rests while the block exists.</summary>
-    protected void HoldGravity(bool hold)
+    /// <summary>A scoring kind's hit: once per event unless forced, never while it goes; 100 points when it lands.</summary>
+    protected bool AcceptScoredHit(bool force)
     {
-        if (slot?.slotGravity is { } gravity && !gravity.destroyed) gravity.enabled = !hold;
+        if (destroying || !AcceptHit(force)) return false;
+        slot?.SetScore(1);
+        return true;
     }
 }

@@ -41,9 +41,8 @@ public sealed class Weed : IBlock
 
     public override void BlockCrush(bool force)
     {
-        if (destroying || !AcceptHit(force)) return;
+        if (!AcceptScoredHit(force)) return;
         lastWeedCrush = SessionAssistant.main?.swapEvent ?? 0;
-        slot?.SetScore(1);
         StartRoutine(Wither());
     }
 
@@ -65,36 +64,23 @@ public sealed class Weed : IBlock
         var candidates = new List<Slot>();
         foreach (var weed in all)
         {
-            if (weed.slot == null || weed.destroying) continue;
+            if (weed.slot == null) continue;
             foreach (var side in Utils.straightSides)
                 if (weed.slot[side] is { block: null, chip: { chipType: "SimpleChip" } } near) candidates.Add(near);
         }
 
-        while (seed > 0 && candidates.Count > 0)
-        {
-            var free = candidates.Where(s => s.chip != null && s.block == null).Distinct().ToList();
-            if (free.Count == 0) break;
-            var cell = free[GameRandom.Shared.Range(0, free.Count)];
-            candidates.Remove(cell);
-            cell.chip!.HideChip(false);
-            if (Spread(cell) == null) break;
-            seed--;
-        }
+        seed = BlockerFx.GrowInto(candidates, seed, s => s.chip != null && s.block == null, Spread);
         SlotGravity.Reshading();
     }
 
-    static Weed? Spread(Slot cell)
+    static bool Spread(Slot cell)
     {
-        var weed = ContentAssistant.main?.GetItem<Weed>("Weed", cell.transform.position);
-        if (weed == null) return null;
-        weed.gameObject.name = "New_Weed";
-        weed.transform.localScale = Vector3.One * ProjectParameters.main.weed_scale;
-        weed.transform.SetParent(cell.transform, true);
+        var weed = BlockerFx.NewOnCell<Weed>("Weed", "New_Weed", cell, ProjectParameters.main.weed_scale, "WeedCreate");
+        if (weed == null) return false;
+        cell.chip?.HideChip(false);
         cell.block = weed;
         weed.slot = cell;
-        BlockerFx.Shot("WeedCreate");
-        weed.anim?.Play("grow");
         weed.Initialize();
-        return weed;
+        return true;
     }
 }

@@ -238,7 +238,12 @@ public static class BlockerArt
             var dir = Paint.Rotate(new Vector2(1, 0), k * 45 + c.variant * 10);
             var at = c.center + dir * r;
             float size = c.Min * 0.07f * (1 - p);
-            if (c.variant == 3) Raylib.DrawTriangle(at + dir * size * 2, at - new Vector2(-dir.Y, dir.X) * size, at + new Vector2(-dir.Y, dir.X) * size, A(tone, c, 1 - p));
+            if (c.variant == 3)
+            {
+                var side = new Vector2(-dir.Y, dir.X) * size;
+                Raylib.DrawTriangle(at + dir * size * 2, at - side, at + side, A(tone, c, 1 - p));
+                Raylib.DrawTriangle(at + dir * size * 2, at + side, at - side, A(tone, c, 1 - p));
+            }
             else Raylib.DrawCircleV(at, size, A(tone, c, 1 - p));
         }
     }

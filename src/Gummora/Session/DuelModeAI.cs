@@ -1,3 +1,5 @@
+using Gummora.Blockers;
+using Gummora.Board;
 using Gummora.Engine;
 
 namespace Gummora.Session;
@@ -27,6 +29,16 @@ public sealed class DuelModeAI : Behaviour
         if (onJamB >= 1) return (chips + onJamA - onJamB + 1) * 1000;
         if (onJamA >= 1) return (onJamA - onJamB - chips - 1) * 1000;
         return 0;
+    }
+
+    /// <summary>The bonus of a match over these cells, by the jam under each.</summary>
+    public static int Bonus(IReadOnlyCollection<Slot> cells) => Bonus(cells.Count,
+        cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamA), cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamB));
+
+    /// <summary>The duel is over: every cell that can take jam gets the player's.</summary>
+    public static void FillWithPlayersJam()
+    {
+        foreach (var slot in Slot.all.Values) Jam.JamIt(slot, DuelTargetPanel.jamA);
     }
 
     /// <summary>

@@ -58,6 +58,23 @@ public class DuelTests : BlockerFixture
         Assert.Equal((4, 0), (DuelTargetPanel.jamAcount, DuelTargetPanel.jamBcount));
     }
 
+    [Fact]
+    public void Matches_are_valued_by_the_jam_of_their_cells_and_the_end_of_the_duel_jams_every_cell_that_can_take_it()
+    {
+        var level = Picture("1 2 3 K", "2 3 4 1");
+        level.target = FieldTarget.Duel;
+        Cell(level, 0, 0).jam = "Jam B";
+        Cell(level, 1, 0).jam = "Jam A";
+        Cell(level, 2, 0).jam = "Jam A";
+        Build(level);
+        Assert.Equal(6000, DuelModeAI.Bonus([At(0, 0), At(1, 0), At(2, 0), At(3, 0)]));
+        Assert.Equal(-2000, DuelModeAI.Bonus([At(1, 0), At(2, 0), At(3, 0)]));
+
+        DuelModeAI.FillWithPlayersJam();
+        Assert.Equal((7, 0), (BlockerCensus.JamOf("Jam A"), BlockerCensus.JamOf("Jam B")));
+        Assert.Equal("", Jam.GetType(At(3, 1)));
+    }
+
     [Theory]
     [InlineData(0, 1, 180f)]
     [InlineData(0, -1, 0f)]

@@ -27,6 +27,7 @@ public sealed class Renderer : IDisposable
         UiArt.Register(art);
         ShellArt.Register(art);
         BoardArt.Register(art);
+        BlockerArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
@@ -91,7 +92,9 @@ public sealed class Renderer : IDisposable
         {
             var r = rect.GetScreenRect(w, h);
             var center = pose.Apply(new Vector2(r.X + r.Z / 2, r.Y + r.W / 2));
-            ctx = new ArtContext(center, new Vector2(r.Z, r.W) * pose.scale, -t.angle, color, s.variant, loop.time.unscaledTime);
+            var uiClips = s.gameObject.GetComponent<ClipPlayer>();
+            ctx = new ArtContext(center, new Vector2(r.Z, r.W) * pose.scale, -t.angle, color, s.variant, loop.time.unscaledTime,
+                uiClips?.clip, uiClips?.progress ?? 0f);
         }
         else
         {

@@ -1,5 +1,6 @@
 using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Session;
 
 namespace Gummora.Blockers;
 
@@ -35,4 +36,40 @@ public abstract class IBlock : Behaviour
     public virtual int GetLevels() => 1;
 
     public virtual void SetSortingLayer(string layerName, int order) => BoardLayers.Apply(gameObject, layerName, order);
+
+    /// <summary>The session's event at creation and at the last accepted hit.</summary>
+    public int eventCountBorn;
+
+    /// <summary>The block is on its way out (or through a hit); further hits wait or are ignored.</summary>
+    public bool destroying;
+
+    /// <summary>The session's current event, 0 without a session.</summary>
+    protected static int CurrentEvent => SessionAssistant.main?.eventCount ?? 0;
+
+    /// <summary>A block takes one non-forced hit per event; forced hits always count.</summary>
+    protected bool AcceptHit(bool force)
+    {
+        if (eventCountBorn == CurrentEvent && !force) return false;
+        eventCountBorn = CurrentEvent;
+        return true;
+    }
+
+    /// <summary>Leaves the cell to normal falling: the block is gone, the shadows follow, the object goes.</summary>
+    protected void RemoveFromSlot()
+    {
+        if (slot != null && slot.block == this)
+        {
+            slot.block = null;
+            SlotGravity.Reshading();
+        }
+        GameObject.Destroy(gameObject);
+    }
+
+    /// <summary>A scoring kind's hit: once per event unless forced, never while it goes; 100 points when it lands.</summary>
+    protected bool AcceptScoredHit(bool force)
+    {
+        if (destroying || !AcceptHit(force)) return false;
+        slot?.SetScore(1);
+        return true;
+    }
 }

@@ -13,11 +13,22 @@ public class Jam : Behaviour
     /// <summary>The jam kind, which is also the content key of its template.</summary>
     public string type = "";
 
+    /// <summary>The jam's clips ("spread" as it lands).</summary>
+    public ClipPlayer? anim;
+
+    protected override void Awake() => anim ??= gameObject.GetComponent<ClipPlayer>();
+
+    protected override void Start()
+    {
+        BlockerFx.Shot("JamCreate");
+        anim?.Play("spread");
+    }
+
     /// <summary>Lays jam of a kind into a cell, unless its block is not clearable or it already has that kind.</summary>
     public static void JamIt(Slot? slot, string jamType)
     {
         if (slot == null || string.IsNullOrEmpty(jamType)) return;
-        if (slot.block != null && !slot.block.CanRemoveBy()) return;
+        if (!BlockerCensus.CanHoldJam(slot)) return;
         if (slot.jam != null)
         {
             if (slot.jam.type == jamType) return;

@@ -77,6 +77,7 @@ public class SimpleChip : Behaviour, IChipLogic
         yield return Fly(TargetMission.WorldPosition(item), Random.Range(0.5f, 1.0f));
         transform.position = TargetMission.WorldPosition(item);
         AudioAssistant.main?.Shot("MissionGet");
+        if (key == "Boss") BossAI.Of(item)?.OnHit();
     }
 
     /// <summary>Moves the chip to a world point over a time, easing in and out.</summary>

@@ -1,3 +1,4 @@
+using Gummora.Blockers;
 using Gummora.Board;
 using Gummora.Economy;
 using Gummora.Engine;
@@ -71,7 +72,8 @@ public sealed class GameHost : IDisposable
 
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)));
+        var blockers = BlockerCatalog.Load(dir);
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(BlockerTemplates.All(blockers)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -181,10 +183,18 @@ public sealed class GameHost : IDisposable
         SlotGravity.Clear();
         Chip.busyList.Clear();
         Chip.gravityBlockers.Clear();
+        Weed.all.Clear();
+        Weed.seed = 0;
+        Weed.lastWeedCrush = 0;
+        Glass.all.Clear();
+        Glass.seed = 0;
+        Glass.lastJamCCrush = 0;
+        Thorn.all.Clear();
         FieldArea.Clear();
         FieldAssistant.main = null;
         GameCamera.main = null;
         TargetMission.targets.Clear();
+        DuelTargetPanel.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
         ControlAssistant.main = null;

@@ -11,6 +11,8 @@ namespace Gummora.Tests.Board;
 ///   "  -  ",      .  empty cell, a space: no cell, # a blocker ("TestBlock")
 ///   "a # A",      a-f teleport entry to the cell of the same capital A-F (an empty cell)
 ///   "* . *",      ^ > &lt; v  empty cell whose chips fall up, right, left or down
+///   "W S K",      W wafer block, w weed, K key box, L candle, T thorn (no chip);
+///   "H L T",      S bag, H chocolate, each over a chip of random colour
 /// </code>
 /// A '|' between two cells is a wall between them; a line of '-' under a cell is a wall under it.
 /// Cells are listed bottom row first, left to right.
@@ -73,6 +75,13 @@ public static class BoardPicture
                 break;
             case '#':
                 cell.block_type = BlockKind;
+                break;
+            case 'W' or 'w' or 'K' or 'L' or 'T':
+                cell.block_type = c switch { 'W' => "Block", 'w' => "Weed", 'K' => "KeyBox", 'L' => "Candle", _ => "Thorn" };
+                break;
+            case 'S' or 'H':
+                cell.block_type = c == 'S' ? "Bag" : "Chocolate";
+                cell.chip = "SimpleChip";
                 break;
             case '^': cell.gravity = Side.Top; break;
             case '>': cell.gravity = Side.Right; break;

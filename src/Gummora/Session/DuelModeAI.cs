@@ -1,0 +1,64 @@
+using Gummora.Blockers;
+using Gummora.Board;
+using Gummora.Engine;
+
+namespace Gummora.Session;
+
+/// <summary>
+/// The duel opponent's valuation and choice. A match that touches the opponent's jam spreads it over
+/// the whole match, so such matches are worth more the more cells and player's jam they cover;
+/// a match on the player's jam alone only helps the player and is avoided.
+/// </summary>
+public sealed class DuelModeAI : Behaviour
+{
+    /// <summary>The value of a mix played onto the opponent's jam, above any ordinary move.</summary>
+    public const int mixBonus = 10000;
+
+    /// <summary>The <c>swapEvent</c> the opponent last answered.</summary>
+    public int last_swap;
+
+    /// <summary>The hand effect being shown.</summary>
+    public GameObject? effect;
+
+    /// <summary>
+    /// The bonus of a match of <paramref name="chips"/> chips of which <paramref name="onJamA"/> lie
+    /// on the player's jam and <paramref name="onJamB"/> on the opponent's.
+    /// </summary>
+    public static int Bonus(int chips, int onJamA, int onJamB)
+    {
+        if (onJamB >= 1) return (chips + onJamA - onJamB + 1) * 1000;
+        if (onJamA >= 1) return (onJamA - onJamB - chips - 1) * 1000;
+        return 0;
+    }
+
+    /// <summary>The bonus of a match over these cells, by the jam under each.</summary>
+    public static int Bonus(IReadOnlyCollection<Slot> cells) => Bonus(cells.Count,
+        cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamA), cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamB));
+
+    /// <summary>The duel is over: every cell that can take jam gets the player's.</summary>
+    public static void FillWithPlayersJam()
+    {
+        foreach (var slot in Slot.all.Values) Jam.JamIt(slot, DuelTargetPanel.jamA);
+    }
+
+    /// <summary>
+    /// The index played among <paramref name="count"/> candidates ranked lowest value first: the best
+    /// at difficulty 1, one of the upper 70 % at difficulty 0; <paramref name="r"/> is uniform in [0, 1].
+    /// </summary>
+    public static int ChooseIndex(int count, float aiDifficult, float r)
+    {
+        if (count <= 0) return -1;
+        float d = Math.Clamp(float.IsNaN(aiDifficult) ? 0f : aiDifficult, 0f, 1f);
+        float spread = 0.7f * (1 - d);
+        double at = (1 - spread + spread * Math.Clamp(r, 0f, 1f)) * (count - 1);
+        return Math.Clamp((int)Math.Round(at, MidpointRounding.ToEven), 0, count - 1);
+    }
+
+    /// <summary>Ranks candidates by value, lowest first (ties keep their order), and picks one; none without candidates.</summary>
+    public static T? Choose<T>(IReadOnlyList<T> candidates, Func<T, int> potencial, float aiDifficult, GameRandom random) where T : class
+    {
+        if (candidates.Count == 0) return null;
+        var ranked = candidates.OrderBy(potencial).ToList();
+        return ranked[ChooseIndex(ranked.Count, aiDifficult, random.value)];
+    }
+}

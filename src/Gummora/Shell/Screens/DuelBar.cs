@@ -1,0 +1,33 @@
+using System.Numerics;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+
+namespace Gummora.Shell.Screens;
+
+/// <summary>
+/// The duel's tug-of-war bar under the board page's header: the player's jam from the left, the
+/// opponent's from the right. It shows only on levels with the duel goal.
+/// </summary>
+public sealed class DuelBar : Behaviour
+{
+    public GameObject? bar;
+
+    public static void Build(Transform parent)
+    {
+        var holder = UiFactory.Rect("DuelGoal", parent, new Vector2(0.5f, 0f), new Vector2(0, 215), new Vector2(600, 70));
+        var bar = UiFactory.Rect("DuelTargetPanel", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        bar.AddComponent(new Sprite { key = "ui/duel-bar", sortingLayer = Board.BoardLayers.UI });
+        var clips = bar.AddComponent<ClipPlayer>();
+        clips.AddClip(DuelTargetPanel.fillClip, 1f);
+        bar.AddComponent(new DuelTargetPanel { progressBar = clips });
+        bar.SetActive(false);
+        holder.AddComponent(new DuelBar { bar = bar });
+    }
+
+    protected internal override void Update()
+    {
+        bool duel = LevelProfile.main?.target.HasFlag(FieldTarget.Duel) == true && Board.Slot.all.Count > 0;
+        if (bar != null && bar.activeSelf != duel) bar.SetActive(duel);
+    }
+}

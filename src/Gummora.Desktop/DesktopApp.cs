@@ -87,7 +87,12 @@ public static class DesktopApp
         }
         var loop = host.loop;
         loop.failOnError = false;
-        if (level != null) host.field.PlayBoard(level);
+        if (level != null)
+        {
+            // The other level files beside it are the levels that follow (or come before) it.
+            host.launcher.levels.AddRange(NeighbourLevels(options.level!, level));
+            host.launcher.StartLevel(level);
+        }
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;
@@ -120,6 +125,16 @@ public static class DesktopApp
         renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    static IEnumerable<LevelProfile> NeighbourLevels(string path, LevelProfile chosen)
+    {
+        string dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        foreach (string file in Directory.EnumerateFiles(dir, "*.json").Order())
+        {
+            if (Path.GetFullPath(file) == Path.GetFullPath(path)) continue;
+            if (LevelFile.TryRead(file, out var other, out _) && other.level != chosen.level) yield return other;
+        }
     }
 
     static void SaveScreenshot(string path)

@@ -27,6 +27,7 @@ public sealed class Renderer : IDisposable
         UiArt.Register(art);
         ShellArt.Register(art);
         BoardArt.Register(art);
+        SessionArt.Register(art);
     }
 
     public void Draw(GameLoop loop)

@@ -5,6 +5,7 @@ using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Session;
+using Gummora.Shell.Screens;
 
 namespace Gummora.Shell;
 
@@ -29,6 +30,9 @@ public sealed class GameHost : IDisposable
     public SessionAssistant session { get; private set; } = null!;
     public FieldAssistant field { get; private set; } = null!;
     public GameCamera camera { get; private set; } = null!;
+    public StoreAssistant store { get; private set; } = null!;
+    public AdsAssistantS ads { get; private set; } = null!;
+    public LevelLauncher launcher { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -75,6 +79,7 @@ public sealed class GameHost : IDisposable
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
+        var adsConfig = AdsConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -102,6 +107,10 @@ public sealed class GameHost : IDisposable
             firstStartInventory = profileConfig.firstStartInventory,
             lifes_limit = profileConfig.lifes_limit,
         });
+        store = Controller(new StoreAssistant());
+        ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
+        launcher = Controller(new LevelLauncher());
+        ProfileSeams.levelStars = level => LevelLauncher.main?.Stars(level);
         ItemCounter.itemCount = id => ProfileAssistant.main?.local_profile[id] ?? 0;
         ProfileSeams.interfaceAnimating = () => CPanel.uiAnimation > 0;
         ProfileSeams.refreshItemCounters = ItemCounter.RefreshAll;
@@ -156,6 +165,7 @@ public sealed class GameHost : IDisposable
         TargetMission.targets.Clear();
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
+        ScoreBar.onStarGet = _ => { };
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -49,6 +49,8 @@ public partial class SessionAssistant
         yield return ads.ShowRewardVideo(extraMovesPlacement);
         ui?.SetPanelVisible("LoadingSimple", false, false);
         if (ads.rewardStatus != AdsAssistantS.RewardStatus.REWARED) yield break;
+        // The overlay fades out first: a page asked for during a panel animation would be dropped.
+        yield return WhenStill();
         extraVideoDone = true;
         movesCount += 3;
         string page = PageLower;

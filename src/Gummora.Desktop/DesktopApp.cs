@@ -98,6 +98,7 @@ public static class DesktopApp
         int frame = 0;
         int targetFps = -1;
         var pacer = new IdlePacer();
+        bool hadFocus = true;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -108,6 +109,13 @@ public static class DesktopApp
                 Raylib.SetTargetFPS(targetFps);
             }
             DesktopInput.Feed(loop.input);
+            // Leaving the window pauses a running level, as a phone does when the game goes to the background.
+            bool focused = smoke || Raylib.IsWindowFocused();
+            if (focused != hadFocus)
+            {
+                hadFocus = focused;
+                host.session.OnApplicationPause(!focused);
+            }
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
             audio.Update();
             frame++;

@@ -63,6 +63,7 @@ public static class FieldHud
         count.gameObject.GetComponent<UiRect>()!.size = new Vector2(50, 34);
         count.outline = Rgba.FromHex(0x1D3B8F);
         time.gameObject.AddComponent<Button>().onClick += () => SessionAssistant.main?.AddExtraTime();
+        time.gameObject.SetActive(false);
         root.AddComponent<ScreenHooks>().onFrame = () =>
         {
             bool timed = LevelProfile.main?.limitation == Limitation.Time;

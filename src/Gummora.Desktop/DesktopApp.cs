@@ -93,6 +93,7 @@ public static class DesktopApp
             host.launcher.levels.AddRange(NeighbourLevels(options.level!, level));
             host.launcher.StartLevel(level);
         }
+        var report = options.report ? new DesktopReport(host) : null;
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;
@@ -118,6 +119,7 @@ public static class DesktopApp
             }
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
             audio.Update();
+            report?.Frame();
             frame++;
 
             Raylib.BeginDrawing();
@@ -128,6 +130,7 @@ public static class DesktopApp
             if (last) break;
         }
 
+        report?.End();
         // The game goes first (it saves the settings), then GPU resources before the window that owns them.
         host.Dispose();
         renderer.Dispose();

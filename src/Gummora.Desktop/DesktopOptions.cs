@@ -14,6 +14,7 @@ public sealed class DesktopOptions
     public bool help;
     public bool printProfile;
     public string? level;
+    public bool report;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -26,6 +27,7 @@ public sealed class DesktopOptions
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
           --level FILE        open the board of a level file (one level object) and let it play
+          --report            print what the game does (pages, board place, the level's end) on stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
           --help              show this text
         """;
@@ -70,6 +72,9 @@ public sealed class DesktopOptions
                 case "--level":
                     o.level = Value();
                     if (o.level == null) return Fail(out error, "--level needs a level file");
+                    break;
+                case "--report":
+                    o.report = true;
                     break;
                 case "--print-profile":
                     o.printProfile = true;

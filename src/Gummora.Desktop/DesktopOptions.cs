@@ -26,7 +26,8 @@ public sealed class DesktopOptions
                               platform's data folder, e.g. ~/.local/share/gummora)
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
-          --level FILE        open the board of a level file (one level object) and let it play
+          --level FILE        play a level file (one level object); the other level files beside it
+                              are the levels restart and next level go to
           --report            print what the game does (pages, board place, the level's end) on stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
           --help              show this text

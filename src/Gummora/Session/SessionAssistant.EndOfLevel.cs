@@ -109,9 +109,11 @@ public partial class SessionAssistant
     IEnumerator CollapseAllPowerups()
     {
         yield return WaitCalm(0.1f);
+        // A bomb that will not go off after a few tries is left on the board, or the bonus would never end.
+        var tries = new Dictionary<Chip, int>();
         while (true)
         {
-            var found = FindPowerups();
+            var found = FindPowerups().Where(c => tries.GetValueOrDefault(c) < 3).ToList();
             if (found.Count == 0)
             {
                 yield return WaitCalm(0.15f);
@@ -127,6 +129,7 @@ public partial class SessionAssistant
             foreach (var chip in kept)
             {
                 if (chip.destroyed) continue;
+                tries[chip] = tries.GetValueOrDefault(chip) + 1;
                 chip.jamType = Blockers.Jam.GetType(chip.slot);
                 chip.DestroyChip();
                 // A bomb that will not go yet delays the sequence rather than blocking it.

@@ -103,8 +103,10 @@ public partial class SessionAssistant
             StartRoutine(MovesLimitation());
         }
         StartRoutine(TargetSessions(sessionType));
+        StartAntiFreeze();
         StartRoutine(BaseSession());
-        StartLevelRoutines();
+        StartPlayRoutines();
+        StartGrowthRoutines();
         GameCamera.main?.ShowField();
 
         int level = LevelProfile.main?.level ?? 0;
@@ -112,8 +114,12 @@ public partial class SessionAssistant
             CurrentLevelText(), "get", "0", Text(LevelProfile.main?.limit ?? 0), "0");
     }
 
-    /// <summary>The anti-freeze, idle, hint, shuffle, match-search and growth routines of the play code.</summary>
-    partial void StartLevelRoutines();
+    // The routines of the play code, started in this order: anti-freeze before the end-of-level
+    // watcher; then the idle animation, hints, shuffle and the match search; then the weed and
+    // glass growth passes.
+    partial void StartAntiFreeze();
+    partial void StartPlayRoutines();
+    partial void StartGrowthRoutines();
 
     /// <summary>All goals are met: at least one goal, and every one true.</summary>
     public bool CheckReachedTheTarget() => reachedTheTargets.Count > 0 && reachedTheTargets.Values.All(v => v);

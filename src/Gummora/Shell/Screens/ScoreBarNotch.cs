@@ -2,7 +2,7 @@ using Gummora.Engine;
 
 namespace Gummora.Shell.Screens;
 
-/// <summary>A star's mark on the score bar, at its threshold's share of the bar; its star fills once the score reaches it.</summary>
+/// <summary>A star's mark on the score bar, at its threshold's share of the bar; its star fills once the score reaches its threshold.</summary>
 public sealed class ScoreBarNotch : Behaviour
 {
     public int star;
@@ -17,6 +17,6 @@ public sealed class ScoreBarNotch : Behaviour
         if (SessionView.level is not { } level || SessionView.session is not { } session) return;
         float third = Math.Max(1, level.thirdStarScore);
         rect.offset = rect.offset with { X = barWidth * Math.Clamp(SessionView.Threshold(level, star) / third, 0f, 1f) };
-        if (icon != null) icon.variant = session.stars > star ? 1 : 0;
+        if (icon != null) icon.variant = session.score >= SessionView.Threshold(level, star) ? 1 : 0;
     }
 }

@@ -166,6 +166,7 @@ public sealed class GameHost : IDisposable
         ScoreBubbleHook.spawn = null;
         SessionAssistant.main = null;
         ScoreBar.onStarGet = _ => { };
+        SessionScreen.reported.Clear();
         PlatformServices.Clear();
         Log.Reset();
     }

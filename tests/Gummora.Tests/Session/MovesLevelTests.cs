@@ -170,4 +170,13 @@ public sealed class MovesLevelTests : SessionFixture
         session.PlayNextLevel();
         Assert.Equal("LevelList", ui.CurrentPage);
     }
+
+    [Fact]
+    public void A_phrase_with_a_broken_placeholder_is_shown_as_written_and_reported()
+    {
+        using var log = new Gummora.Tests.Support.LogCapture();
+        host.localization.phrases["LEVEL_N"] = "Level {1}";
+        Start(Level(limit: 3));
+        Assert.True(log.Has(Gummora.Engine.LogLevel.Warning, "LEVEL_N"));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gummora.Economy;
 using Gummora.Engine;
@@ -30,7 +29,7 @@ public static class RewardedVideoScreen
             barRect.size = new Vector2(560 * share, 24);
             film.variant = (int)(ads.played * 10);
             int left = (int)MathF.Ceiling(ads.length - ads.played);
-            countdown.text = string.Format(CultureInfo.InvariantCulture, LocalizationAssistant.Text("AD_COUNTDOWN"), Math.Max(0, left));
+            countdown.text = SessionScreen.Format("AD_COUNTDOWN", Math.Max(0, left));
         };
     }
 }

@@ -42,6 +42,21 @@ public static class SessionScreen
     }
 
     /// <summary>A phrase of the current language with values filled in.</summary>
-    public static string Format(string key, params object[] values) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationAssistant.Text(key), values);
+    public static string Format(string key, params object[] values)
+    {
+        string phrase = LocalizationAssistant.Text(key);
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, phrase, values);
+        }
+        catch (FormatException)
+        {
+            // A phrase with a broken placeholder shows as written rather than stopping the page.
+            if (reported.Add(key)) Log.Warn($"language: the phrase of '{key}' has a bad placeholder: \"{phrase}\"");
+            return phrase;
+        }
+    }
+
+    /// <summary>Phrases already reported as broken, once each per run.</summary>
+    internal static readonly HashSet<string> reported = new();
 }

@@ -17,6 +17,15 @@ public static class BannerScreen
         UiFactory.Picture("Ribbon", t, "ui/ribbon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 170), page == "NoMatchMore" ? SessionScreen.blue : SessionScreen.pink);
         var title = UiFactory.LocalText("Title", t, Screen.TitleKey(page), new Vector2(0.5f, 0.5f), new Vector2(0, -12), 62, Rgba.white);
         title.outline = Rgba.FromHex(0x5B1F63);
-        UiFactory.LocalText("Text", t, page.ToUpperInvariant() + "_TEXT", new Vector2(0.5f, 0.5f), new Vector2(0, 48), 28, Rgba.FromHex(0xFFF0F8));
+        string textKey = page.ToUpperInvariant() + "_TEXT";
+        var text = UiFactory.LocalText("Text", t, textKey, new Vector2(0.5f, 0.5f), new Vector2(0, 48), 28, Rgba.FromHex(0xFFF0F8))
+            .gameObject.GetComponent<LocalizedText>()!;
+        // On a timed level the bonus comes from the seconds left.
+        if (page == "TargetIsReached")
+            root.AddComponent<ScreenHooks>().onShow = () =>
+            {
+                text.key = SessionView.level?.limitation == Levels.Limitation.Time ? "TARGETISREACHED_TIME_TEXT" : textKey;
+                text.Refresh();
+            };
     }
 }

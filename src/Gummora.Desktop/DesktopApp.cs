@@ -98,13 +98,20 @@ public static class DesktopApp
                 Console.Out.Flush();
             };
         }
-        if (level != null) host.field.PlayBoard(level);
+        if (level != null)
+        {
+            // The other level files beside it are the levels that follow (or come before) it.
+            host.launcher.levels.AddRange(NeighbourLevels(options.level!, level));
+            host.launcher.StartLevel(level);
+        }
         if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        var report = options.report ? new DesktopReport(host) : null;
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
         int frame = 0;
         int targetFps = -1;
         var pacer = new IdlePacer();
+        bool hadFocus = true;
 
         while (!Raylib.WindowShouldClose())
         {
@@ -115,8 +122,16 @@ public static class DesktopApp
                 Raylib.SetTargetFPS(targetFps);
             }
             DesktopInput.Feed(loop.input);
+            // Leaving the window pauses a running level, as a phone does when the game goes to the background.
+            bool focused = smoke || Raylib.IsWindowFocused();
+            if (focused != hadFocus)
+            {
+                hadFocus = focused;
+                host.session.OnApplicationPause(!focused);
+            }
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
             audio.Update();
+            report?.Frame();
             frame++;
 
             Raylib.BeginDrawing();
@@ -127,11 +142,22 @@ public static class DesktopApp
             if (last) break;
         }
 
+        report?.End();
         // The game goes first (it saves the settings), then GPU resources before the window that owns them.
         host.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    static IEnumerable<LevelProfile> NeighbourLevels(string path, LevelProfile chosen)
+    {
+        string dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        foreach (string file in Directory.EnumerateFiles(dir, "*.json").Order())
+        {
+            if (Path.GetFullPath(file) == Path.GetFullPath(path)) continue;
+            if (LevelFile.TryRead(file, out var other, out _) && other.level != chosen.level) yield return other;
+        }
     }
 
     static void SaveScreenshot(string path)

@@ -16,6 +16,7 @@ public sealed class DesktopOptions
     public string? level;
     public bool autoplay;
     public bool verbose;
+    public bool report;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -27,7 +28,9 @@ public sealed class DesktopOptions
                               platform's data folder, e.g. ~/.local/share/gummora)
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
-          --level FILE        open the board of a level file (one level object) and let it play
+          --level FILE        play a level file (one level object); the other level files beside it
+                              are the levels restart and next level go to
+          --report            print what the game does (pages, board place, the level's end) on stdout
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
@@ -80,6 +83,9 @@ public sealed class DesktopOptions
                     break;
                 case "--autoplay":
                     o.autoplay = true;
+                    break;
+                case "--report":
+                    o.report = true;
                     break;
                 case "--print-profile":
                     o.printProfile = true;

@@ -28,6 +28,7 @@ public sealed class Renderer : IDisposable
         ShellArt.Register(art);
         BoardArt.Register(art);
         BlockerArt.Register(art);
+        SessionArt.Register(art);
     }
 
     public void Draw(GameLoop loop)

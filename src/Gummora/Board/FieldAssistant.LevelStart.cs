@@ -13,6 +13,9 @@ public partial class FieldAssistant
 
     Routine? levelStart;
 
+    /// <summary>True while the level-start sequence runs.</summary>
+    public bool isStartingLevel => levelStart is { IsRunning: true };
+
     /// <summary>Starts the chosen level; a second press while it starts does nothing.</summary>
     public void StartLevel()
     {

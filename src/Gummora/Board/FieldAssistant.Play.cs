@@ -32,6 +32,7 @@ public partial class FieldAssistant
             session.movesCount = level.limit;
             session.EventCounter();
             session.StopAllRoutines();
+            session.StartAntiFreeze();
             session.StartPlayRoutines();
         }
         // A page switch asked for while a panel animates would be dropped.

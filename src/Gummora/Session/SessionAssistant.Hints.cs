@@ -13,14 +13,14 @@ public partial class SessionAssistant
     /// <summary>How long the same chip may stay busy, with nothing else happening, before it is taken off.</summary>
     public const float antifreezeTime = 4f;
 
-    partial void StartLevelRoutines() => StartPlayRoutines();
-
     partial void ClearCursor() => ControlAssistant.main?.InitCursor();
+
+    /// <summary>The watch that takes off chips stuck too long; a level starts it before its end-of-level watcher.</summary>
+    public void StartAntiFreeze() => StartRoutine(AntifreezeRoutine());
 
     /// <summary>The routines of a running level that keep the board moving and playable.</summary>
     public void StartPlayRoutines()
     {
-        StartRoutine(AntifreezeRoutine());
         StartRoutine(RandomAnimation());
         StartRoutine(ShowingHintRoutine());
         StartRoutine(ShuffleRoutine());

@@ -1,22 +1,96 @@
+using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
+using Gummora.Levels;
 
 namespace Gummora.Session;
 
 /// <summary>
-/// One goal item of the level's goal panel. Each registers its screen anchor under its object
-/// name, so that collected chips can fly to the matching item ("Target" + colour name, "TargetBoss").
+/// One goal item of the level's goal panel, bound to a goal flag (and for colours a chip colour).
+/// Every 0.3 s of real time its label shows the goal's counter, and its check mark shows once the
+/// counter is 0. Each registers its screen anchor under its object name, so that collected chips
+/// can fly to the matching item ("Target" + colour name, "TargetBoss").
 /// </summary>
 public class TargetMission : Behaviour
 {
     /// <summary>The registered goal items by object name.</summary>
     public static readonly Dictionary<string, Transform> targets = new();
 
-    protected override void OnEnable() => targets[name] = transform;
+    public FieldTarget target = FieldTarget.Score;
+    public int colorId = -1;
+    public Label? label;
+    public GameObject? check;
+
+    /// <summary>Whether collectibles fly to this item (the board page's items, not the popups' copies).</summary>
+    public bool anchor = true;
+
+    float nextRefresh;
+
+    protected override void OnEnable()
+    {
+        if (anchor) targets[name] = transform;
+        nextRefresh = 0;
+        Refresh();
+    }
 
     protected override void OnDestroy()
     {
         if (targets.GetValueOrDefault(name) == transform) targets.Remove(name);
+    }
+
+    protected internal override void Update()
+    {
+        nextRefresh -= Time.unscaledDeltaTime;
+        if (nextRefresh > 0) return;
+        nextRefresh = 0.3f;
+        Refresh();
+    }
+
+    /// <summary>Whether the level being played shows this item.</summary>
+    public bool IsShown()
+    {
+        if (LevelProfile.main is not { } level || target == FieldTarget.Duel || !level.target.HasFlag(target)) return false;
+        return target != FieldTarget.Color || (SessionAssistant.main is { } s && colorId >= 0 && colorId < s.countOfEachTargetCount.Length && s.countOfEachTargetCount[colorId] > 0);
+    }
+
+    void Refresh()
+    {
+        if (SessionAssistant.main is not { } s || LevelProfile.main is not { } level) return;
+        if (target == FieldTarget.Score)
+        {
+            if (label != null) label.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", s.score, level.firstStarScore);
+            check?.SetActive(false);
+            return;
+        }
+        int count = Math.Max(0, Counter(s, level));
+        if (label != null) label.text = count.ToString(CultureInfo.InvariantCulture);
+        check?.SetActive(count == 0);
+        label?.gameObject.SetActive(count != 0);
+    }
+
+    int Counter(SessionAssistant s, LevelProfile level)
+    {
+        switch (target)
+        {
+            case FieldTarget.Biscuit: return s.biscuitCountTotal;
+            case FieldTarget.Block: return s.blockCountTotal;
+            case FieldTarget.Color: return colorId >= 0 && colorId < s.countOfEachTargetCount.Length ? s.countOfEachTargetCount[colorId] : 0;
+            case FieldTarget.SugarDrop:
+                int left = level.targetSugarDropsCount - s.targetSugarDropsCount;
+                if (left == 0) s.creatingSugarDropsCount = 0;
+                return left;
+            case FieldTarget.Jam: return s.jamCountRemain;
+            case FieldTarget.Chocolate: return s.chocolateCountTotal;
+            case FieldTarget.Stone: return s.stoneCountRemain;
+            case FieldTarget.Boss: return s.bossCountRemain;
+            case FieldTarget.Bunny: return s.bunnyCountRemain;
+            case FieldTarget.Candle: return s.cakeCountTotal;
+            case FieldTarget.Bag: return s.bagCountTotal;
+            case FieldTarget.Weed: return s.weedCountTotal;
+            case FieldTarget.Lollipop: return s.lollipopCountTotal;
+            case FieldTarget.Glass: return s.glassCountTotal;
+            default: return 0;
+        }
     }
 
     /// <summary>The goal item for a key such as "Red" or "Boss", or none.</summary>

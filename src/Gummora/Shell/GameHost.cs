@@ -6,6 +6,7 @@ using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Session;
+using Gummora.Shell.Screens;
 
 namespace Gummora.Shell;
 
@@ -31,6 +32,9 @@ public sealed class GameHost : IDisposable
     public FieldAssistant field { get; private set; } = null!;
     public GameCamera camera { get; private set; } = null!;
     public ControlAssistant control { get; private set; } = null!;
+    public StoreAssistant store { get; private set; } = null!;
+    public AdsAssistantS ads { get; private set; } = null!;
+    public LevelLauncher launcher { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -83,6 +87,7 @@ public sealed class GameHost : IDisposable
         var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
         sessionController.combinations = matchTables.combinations;
         sessionController.mixes = matchTables.mixes;
+        var adsConfig = AdsConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -112,19 +117,15 @@ public sealed class GameHost : IDisposable
         LevelStartHooks.createField = () => FieldAssistant.main?.CreateField();
         LevelStartHooks.resetSession = () =>
         {
-            if (SessionAssistant.main is not { } s) return;
-            s.isPlaying = false;
-            s.enabled = false;
+            if (SessionAssistant.main is { } s) s.enabled = false;
+            SessionAssistant.Reset();
         };
-        LevelStartHooks.startSession = (_, _) =>
+        LevelStartHooks.startSession = (target, limitation) =>
         {
-            if (SessionAssistant.main is not { } s || LevelProfile.main is not { } level) return;
+            if (SessionAssistant.main is not { } s) return;
             s.enabled = true;
-            s.isPlaying = true;
-            s.movesCount = level.limit;
-            s.EventCounter();
-            s.StopAllRoutines();
-            s.StartPlayRoutines();
+            s.eventCount += 1;
+            s.StartSession(target, limitation);
         };
         // The achievements exist before the profile is read, so reading it binds their counters.
         achievements = Controller(new AchievementsAssistant());
@@ -133,6 +134,10 @@ public sealed class GameHost : IDisposable
             firstStartInventory = profileConfig.firstStartInventory,
             lifes_limit = profileConfig.lifes_limit,
         });
+        store = Controller(new StoreAssistant());
+        ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
+        launcher = Controller(new LevelLauncher());
+        ProfileSeams.levelStars = level => LevelLauncher.main?.Stars(level);
         ItemCounter.itemCount = id => ProfileAssistant.main?.local_profile[id] ?? 0;
         ProfileSeams.interfaceAnimating = () => CPanel.uiAnimation > 0;
         ProfileSeams.refreshItemCounters = ItemCounter.RefreshAll;
@@ -199,6 +204,8 @@ public sealed class GameHost : IDisposable
         SessionAssistant.main = null;
         ControlAssistant.main = null;
         ControlAssistant.swap = (_, _) => { };
+        ScoreBar.onStarGet = _ => { };
+        SessionScreen.reported.Clear();
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -18,5 +18,12 @@ public static class ShellTemplates
         yield return new Template(DimOverlay.TemplateName, DimOverlay.Build);
         yield return new Template(LevelGoalScreen.SelectedTemplate, LevelGoalScreen.BuildSelected);
         yield return new Template(LevelGoalScreen.GoalTemplate, LevelGoalScreen.BuildGoal);
+        yield return new Template(GoalScreen.TemplateName, GoalScreen.Build);
+        yield return new Template(NoMoreMovesScreen.TemplateName, NoMoreMovesScreen.Build);
+        yield return new Template(BannerScreen.TemplateName, BannerScreen.Build);
+        yield return new Template(YouWinScreen.TemplateName, YouWinScreen.Build);
+        yield return new Template(YouLoseScreen.TemplateName, YouLoseScreen.Build);
+        yield return new Template(PauseScreen.TemplateName, PauseScreen.Build);
+        yield return new Template(RewardedVideoScreen.TemplateName, RewardedVideoScreen.Build);
     }
 }

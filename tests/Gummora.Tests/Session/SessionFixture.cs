@@ -52,6 +52,7 @@ public abstract class SessionFixture : BoardFixture
         session.movesCount = level.limit;
         session.timeLeft = level.limit;
         session.EventCounter();
+        session.StartAntiFreeze();
         session.StartPlayRoutines();
         loop.RunFrames(1);
     }

@@ -5,7 +5,8 @@ using Gummora.Engine;
 namespace Gummora.Shell.Screens;
 
 /// <summary>
-/// The board page: a header with the level's number over the board area. The board itself is in
+/// The board page: a header with the level's number, the moves or time left, the score bar and the
+/// goals around the board area. The board itself is in
 /// the world, under the game camera, which fits it into the area.
 /// </summary>
 public static class FieldScreen
@@ -32,5 +33,6 @@ public static class FieldScreen
         DuelBar.Build(t);
         var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(690, 690));
         area.AddComponent<FieldArea>();
+        FieldHud.Build(root);
     }
 }

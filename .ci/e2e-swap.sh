@@ -1,0 +1,64 @@
+#!/usr/bin/env bash
+# End-to-end run of the real window: a known level under Xvfb, one chip dragged onto its
+# neighbour with synthetic mouse input, and a check of what the game reports at the end: the
+# match resolved (score above 0) and exactly one move was spent.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+command -v Xvfb >/dev/null 2>&1 && command -v xdotool >/dev/null 2>&1 || {
+  apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends xvfb xdotool >/dev/null
+}
+
+work=$(mktemp -d)
+display=":$((90 + RANDOM % 400))"
+Xvfb "$display" -screen 0 1024x900x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
+xvfb=$!
+game=""
+cleanup() {
+  [ -n "$game" ] && kill "$game" 2>/dev/null || true
+  kill "$xvfb" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap cleanup EXIT
+export DISPLAY="$display"
+sleep 1
+
+dotnet build src/Gummora.Desktop -v quiet -nologo >/dev/null
+# Level 1 keeps the file's colours; its bottom row reads red red orange red blue.
+GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+  --level .ci/e2e/swap-level.json --seed 1 --report --frames 1200 --screenshot "$work/after.png" >"$work/out.log" 2>&1 &
+game=$!
+
+for _ in $(seq 1 120); do
+  grep -q '^report: board ' "$work/out.log" && break
+  sleep 0.25
+done
+board=$(grep -m1 '^report: board ' "$work/out.log") || { cat "$work/out.log"; echo "e2e: the board never showed"; exit 1; }
+x0=$(sed -E 's/.*x0=([0-9.-]+).*/\1/' <<<"$board")
+y0=$(sed -E 's/.*y0=([0-9.-]+).*/\1/' <<<"$board")
+pitch=$(sed -E 's/.*pitch=([0-9.-]+).*/\1/' <<<"$board")
+wid=$(xdotool search --sync --name '^Gummora$' | head -1)
+
+# Drag the orange chip of cell (2, 0) onto the red one at (3, 0): red red red orange.
+fx=$(awk -v a="$x0" -v p="$pitch" 'BEGIN { printf "%d", a + 2 * p }')
+tx=$(awk -v a="$x0" -v p="$pitch" 'BEGIN { printf "%d", a + 3 * p }')
+y=$(awk -v a="$y0" 'BEGIN { printf "%d", a }')
+xdotool mousemove --window "$wid" "$fx" "$y" mousedown 1
+sleep 0.12
+xdotool mousemove --window "$wid" $(( (fx + tx) / 2 )) "$y"
+sleep 0.12
+xdotool mousemove --window "$wid" "$tx" "$y"
+sleep 0.12
+xdotool mouseup 1
+
+wait "$game"
+game=""
+end=$(grep -m1 '^report: end ' "$work/out.log") || { cat "$work/out.log"; echo "e2e: no end report"; exit 1; }
+echo "$end"
+moves=$(sed -E 's/.*moves=([0-9-]+).*/\1/' <<<"$end")
+score=$(sed -E 's/.*score=([0-9-]+).*/\1/' <<<"$end")
+[ "$moves" -eq 19 ] || { echo "e2e: expected one move spent (19 left), got $moves"; exit 1; }
+[ "$score" -gt 0 ] || { echo "e2e: the match did not resolve (score $score)"; exit 1; }
+python3 .ci/check_png.py "$work/after.png"
+echo "e2e swap: ok"

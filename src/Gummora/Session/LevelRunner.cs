@@ -1,0 +1,66 @@
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Platform;
+using Gummora.Shell;
+using Gummora.Shell.Screens;
+
+namespace Gummora.Session;
+
+/// <summary>
+/// Plays a level to its end without a window: boots the game headless with a seed, starts the
+/// level as the player would, lets the bot make a move whenever the board is open to the player,
+/// refuses the continue offers, and reports the outcome. For tests and the balancing tool.
+/// </summary>
+public static class LevelRunner
+{
+    /// <summary>One move of the bot: the best move the hint search finds.</summary>
+    public static readonly Action<SessionAssistant> bestMove = s => s.ShowHint(true);
+
+    /// <summary>Plays a level with a seed; <paramref name="playMove"/> makes one move (the bot's by default).</summary>
+    public static LevelOutcome Play(LevelProfile level, int seed, Action<SessionAssistant>? playMove = null,
+        long maxFrames = 60L * 60 * 30, PlatformServices? services = null)
+    {
+        playMove ??= bestMove;
+        using var host = GameHost.Boot(new BootOptions { seed = seed, services = services ?? PlatformServices.Headless() });
+        var loop = host.loop;
+        loop.failOnError = false;
+        int shuffles = 0;
+        UIAssistant.onShowPage += page =>
+        {
+            if (page == "NoMatchMore") shuffles++;
+        };
+        host.launcher.StartLevel(level);
+        var session = host.session;
+        var ui = host.ui;
+
+        int calmFrames = 0;
+        long frames = 0;
+        while (frames < maxFrames)
+        {
+            loop.Step(loop.fixedDeltaTime);
+            frames++;
+            string page = ui.CurrentPage;
+            if (page is "YouWin" or "YouLose" && !session.isPlaying && CPanel.uiAnimation == 0) break;
+            if (page == "NoMoreMoves" && session.wait && CPanel.uiAnimation == 0)
+            {
+                session.Continue();
+                continue;
+            }
+            bool open = page == "Field" && session.CanIWait() && session.iteraction && !session.isBurstTime && !session.wait
+                && !host.launcher.isStarting && !session.limitationRoutineIsOver && !session.targetRoutineIsOver;
+            calmFrames = open ? calmFrames + 1 : 0;
+            // A short calm first, so a move's cascade has truly ended.
+            if (calmFrames == 6)
+            {
+                playMove(session);
+                calmFrames = 0;
+            }
+        }
+
+        bool finished = ui.CurrentPage is "YouWin" or "YouLose";
+        bool won = ui.CurrentPage == "YouWin";
+        int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
+        int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
+        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Globalization;
+using Gummora.Board;
+using Gummora.Levels;
+using Gummora.Profile;
+using Gummora.Shell;
+
+namespace Gummora.Session;
+
+/// <summary>
+/// The level's state and its start: the reset before the board is built, and the routines that
+/// make up a running level. Routines finish their jobs by setting flags, never by calling each other.
+/// </summary>
+public partial class SessionAssistant
+{
+    public int blockCountTotal;
+    public int chocolateCountTotal;
+    public int biscuitCountTotal;
+    public int glassCountTotal;
+    public int jamCountRemain;
+    public int cakeCountTotal;
+    public int bagCountTotal;
+    public int weedCountTotal;
+    public int lollipopCountTotal;
+
+    /// <summary>Written from the remote configuration; no rule reads it.</summary>
+    public int moveCountAdj;
+
+    /// <summary>Moves left when the end-of-level bonus began.</summary>
+    public int remainMoves;
+
+    /// <summary>Multiplier of the coin price of extra moves.</summary>
+    public int extraMoveCount = 1;
+
+    public bool extraVideoDone;
+    public bool extraBoosterDone;
+    public bool outOfLimit;
+    public readonly Dictionary<FieldTarget, bool> reachedTheTargets = new();
+    public int creatingSugarTask;
+
+    /// <summary>Stars the score bar has shown in this level (0..3).</summary>
+    public int stars;
+
+    public bool targetRoutineIsOver;
+    public bool limitationRoutineIsOver;
+
+    /// <summary>The "NoMoreMoves" offer is open; the moves routine waits for it to close.</summary>
+    public bool wait;
+
+    /// <summary>Start-up skips the episode and the profile start (a configuration switch).</summary>
+    public bool TestMode;
+
+    /// <summary>The field-bomb effect runs; the anti-freeze purge waits.</summary>
+    public bool isOnAntifreeze;
+
+    public BOOSTER_USE useBooster = BOOSTER_USE.NOTUSED;
+
+    /// <summary>Levels started in this run; the interface rebuilds its goal items when it changes.</summary>
+    public int startCount;
+
+    /// <summary>Puts the session into its state before a level: called before the level's board is built.</summary>
+    public static void Reset() => main?.ResetState();
+
+    void ResetState()
+    {
+        var level = LevelProfile.main;
+        stars = 0;
+        eventCount = 0;
+        extraMoveCount = 1;
+        extraVideoDone = extraBoosterDone = false;
+        matchCount = 0;
+        bombsCount = 0;
+        lastMovementId = 0;
+        swapEvent = 0;
+        score = 0;
+        firstChipGeneration = true;
+        isPlaying = false;
+        movesCount = level?.limit ?? 0;
+        useBooster = BOOSTER_USE.NOTUSED;
+        remainMoves = 0;
+        int tournament = ProjectParameters.HasMain ? ProjectParameters.main.tournament_timeleft : 0;
+        timeLeft = tournament != 0 ? tournament : level?.limit ?? 0;
+        countOfEachTargetCount = new int[6];
+        creatingSugarTask = 0;
+        reachedTheTargets.Clear();
+        outOfLimit = targetRoutineIsOver = limitationRoutineIsOver = isBurstTime = wait = false;
+        iteraction = true;
+    }
+
+    /// <summary>Starts the level once its board exists, with the level's goals and limit.</summary>
+    public void StartSession(FieldTarget sessionType, Limitation limitationType)
+    {
+        StopAllRoutines();
+        isPlaying = true;
+        startCount++;
+        if (limitationType == Limitation.Time)
+        {
+            StartRoutine(TimeLimitation());
+            StartRoutine(CreateBombs());
+        }
+        else if (limitationType == Limitation.Moves)
+        {
+            StartRoutine(MovesLimitation());
+        }
+        StartRoutine(TargetSessions(sessionType));
+        StartAntiFreeze();
+        StartRoutine(BaseSession());
+        StartPlayRoutines();
+        StartGrowthRoutines();
+        GameCamera.main?.ShowField();
+
+        int level = LevelProfile.main?.level ?? 0;
+        Track("i_scene_start_" + (level / 1000).ToString("D4", CultureInfo.InvariantCulture),
+            CurrentLevelText(), "get", "0", Text(LevelProfile.main?.limit ?? 0), "0");
+    }
+
+    // The routines of the play code, started in this order: anti-freeze before the end-of-level
+    // watcher; then the idle animation, hints, shuffle and the match search; then the weed and
+    // glass growth passes.
+    partial void StartGrowthRoutines();
+
+    /// <summary>All goals are met: at least one goal, and every one true.</summary>
+    public bool CheckReachedTheTarget() => reachedTheTargets.Count > 0 && reachedTheTargets.Values.All(v => v);
+
+    public int GetMovesCount() => movesCount;
+
+    public void ReduceMovesByUser(int decount) => movesCount -= decount;
+
+    /// <summary>Shows the settings popup while the player may act.</summary>
+    public void ShowSettingPopup()
+    {
+        if (iteraction) UIAssistant.main?.ShowPage("Settings");
+    }
+
+    /// <summary>The system paused or resumed the game: a running level on its board page shows "Pause".</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        var ui = UIAssistant.main;
+        if (!isPlaying || ui == null || ui.CurrentPage != "Field" || ui.GetPanelVisible("LoadingSimple")) return;
+        ui.ShowPage("Pause");
+    }
+
+    static string CurrentLevelText() => ProfileAssistant.main?.local_profile.GetCurrentLevelString() ?? "";
+
+    static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static void Track(string name, params string[] values) => ProfileSeams.trackEvent(name, values);
+
+    /// <summary>Waits until the board has been calm (and, when asked, open to the player) for a while.</summary>
+    IEnumerator WaitCalm(float seconds, bool needInteraction = false) =>
+        Quorvel.Utils.Utils.WaitFor(() => CanIWait() && (!needInteraction || iteraction), seconds);
+}

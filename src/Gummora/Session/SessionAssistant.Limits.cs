@@ -1,0 +1,74 @@
+using System.Collections;
+using Gummora.Board;
+using Gummora.Engine;
+using Gummora.Shell;
+
+namespace Gummora.Session;
+
+/// <summary>The level's limit: moves or seconds, spent and reported through flags.</summary>
+public partial class SessionAssistant
+{
+    IEnumerator MovesLimitation()
+    {
+        outOfLimit = false;
+        while (true)
+        {
+            while (movesCount > 0) yield return new WaitForSeconds(1f);
+
+            // The last move's cascade and its destructions end before anything is judged.
+            yield return WaitCalm(1f, needInteraction: true);
+            while (AnyChipDestroying()) yield return WaitCalm(1f, needInteraction: true);
+            yield return WaitCalm(0f);
+
+            if (CheckReachedTheTarget()) break;
+
+            UIAssistant.main?.ShowPage("NoMoreMoves");
+            AudioAssistant.main?.Shot("NoMoreMoves");
+            wait = true;
+            while (wait) yield return new WaitForSeconds(0.5f);
+            if (movesCount <= 0) break;
+        }
+        yield return WaitCalm(1f);
+        outOfLimit = true;
+        limitationRoutineIsOver = true;
+    }
+
+    IEnumerator TimeLimitation()
+    {
+        outOfLimit = false;
+        while (UIAssistant.main?.CurrentPage != "Field") yield return null;
+
+        while (timeLeft > 0 && !targetRoutineIsOver)
+        {
+            // The clock runs only on the board page, at normal speed.
+            if (Time.timeScale == 1f && UIAssistant.main?.CurrentPage == "Field") timeLeft -= 1;
+            timeLeft = MathF.Max(timeLeft, 0);
+            if (timeLeft <= 10) AudioAssistant.main?.Shot("TimeWarrning");
+            yield return new WaitForSeconds(1f);
+            if (timeLeft <= 0)
+            {
+                yield return WaitCalm(1f, needInteraction: true);
+                while (AnyChipDestroying()) yield return WaitCalm(1f, needInteraction: true);
+            }
+        }
+        yield return WaitCalm(0f);
+        if (timeLeft <= 0) outOfLimit = true;
+        limitationRoutineIsOver = true;
+    }
+
+    /// <summary>The bomb meter of timed levels: when full, field bombs fall on a calm board.</summary>
+    IEnumerator CreateBombs()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(1f);
+            if (bombsCount < ProjectParameters.main.bombs_max) continue;
+            yield return WaitCalm(0f);
+            ContentAssistant.main?.GetItem("FieldBombs");
+            yield return WaitCalm(0f);
+            bombsCount = 0;
+        }
+    }
+
+    static bool AnyChipDestroying() => GameLoop.Current.FindAll<Chip>().Any(c => c.destroying);
+}

@@ -1,0 +1,124 @@
+using System.Collections;
+using Gummora.Board;
+using Gummora.Engine;
+using Gummora.Levels;
+
+namespace Gummora.Session;
+
+/// <summary>The level's goals: their start counts and the check that judges them.</summary>
+public partial class SessionAssistant
+{
+    /// <summary>The duel's jam cells: the player's ("Jam A") and the opponent's ("Jam B").</summary>
+    public int jamAcount, jamBcount;
+
+    IEnumerator TargetSessions(FieldTarget sessionType)
+    {
+        CountTargets(sessionType);
+        yield return null;
+        while (true)
+        {
+            if (outOfLimit || CheckReachedTheTarget())
+            {
+                SetTargetReached(sessionType);
+                targetRoutineIsOver = true;
+                yield break;
+            }
+            yield return new WaitForSeconds(0.33f);
+            SetTargetReached(sessionType);
+        }
+    }
+
+    /// <summary>The goal counters at the start of a level.</summary>
+    void CountTargets(FieldTarget t)
+    {
+        var level = LevelProfile.main;
+        if (level == null) return;
+        if (t.HasFlag(FieldTarget.Block)) blockCountTotal = CountBlocks("Block");
+        if (t.HasFlag(FieldTarget.Chocolate)) chocolateCountTotal = CountBlocks("Chocolate");
+        if (t.HasFlag(FieldTarget.Candle)) cakeCountTotal = CountBlocks("Candle");
+        if (t.HasFlag(FieldTarget.Bag)) bagCountTotal = CountBlocks("Bag");
+        if (t.HasFlag(FieldTarget.Lollipop)) lollipopCountTotal = level.targetLollipopCount;
+        if (t.HasFlag(FieldTarget.Weed)) weedCountTotal = CountBlocks("Weed");
+        if (t.HasFlag(FieldTarget.Biscuit)) biscuitCountTotal = CountLayers("Biscuit");
+        if (t.HasFlag(FieldTarget.Glass)) glassCountTotal = CountLayers("Glass");
+        if (t.HasFlag(FieldTarget.Color))
+        {
+            // Goals are written in the level's colours; the mask turns them into chip colours.
+            for (int j = 0; j < level.countOfEachTargetCount.Length && j < colorMask.Length; j++)
+                countOfEachTargetCount[colorMask[j]] = level.countOfEachTargetCount[j];
+        }
+        if (t.HasFlag(FieldTarget.SugarDrop))
+        {
+            targetSugarDropsCount = 0;
+            creatingSugarDropsCount = level.targetSugarDropsCount;
+        }
+        if (t.HasFlag(FieldTarget.Stone)) stoneCountRemain = level.targetStoneCount;
+        if (t.HasFlag(FieldTarget.Jam)) jamCountRemain = CountJamable();
+        if (t.HasFlag(FieldTarget.Duel))
+        {
+            jamAcount = CountJam("Jam A");
+            jamBcount = CountJam("Jam B");
+        }
+        if (t.HasFlag(FieldTarget.Boss)) bossCountRemain = level.targetBossCount;
+        if (t.HasFlag(FieldTarget.Bunny)) bunnyCountRemain = level.targetBunnyCount;
+    }
+
+    /// <summary>Recounts every goal of the flags and writes whether each is met.</summary>
+    public void SetTargetReached(FieldTarget t)
+    {
+        var level = LevelProfile.main;
+        if (level == null) return;
+        void Set(FieldTarget flag, bool met)
+        {
+            if (t.HasFlag(flag)) reachedTheTargets[flag] = met;
+        }
+
+        if (t.HasFlag(FieldTarget.Score)) Set(FieldTarget.Score, score >= level.firstStarScore);
+        if (t.HasFlag(FieldTarget.Biscuit)) Set(FieldTarget.Biscuit, (biscuitCountTotal = CountLayers("Biscuit")) == 0);
+        if (t.HasFlag(FieldTarget.Glass)) Set(FieldTarget.Glass, (glassCountTotal = CountLayers("Glass")) == 0);
+        if (t.HasFlag(FieldTarget.Block)) Set(FieldTarget.Block, (blockCountTotal = CountBlocks("Block")) == 0);
+        if (t.HasFlag(FieldTarget.Chocolate)) Set(FieldTarget.Chocolate, (chocolateCountTotal = CountBlocks("Chocolate")) == 0);
+        // Candles leave the board only when lit; until candles can be lit every candle counts.
+        if (t.HasFlag(FieldTarget.Candle)) Set(FieldTarget.Candle, (cakeCountTotal = CountBlocks("Candle")) == 0);
+        if (t.HasFlag(FieldTarget.Bag)) Set(FieldTarget.Bag, (bagCountTotal = CountBlocks("Bag")) == 0);
+        if (t.HasFlag(FieldTarget.Lollipop)) Set(FieldTarget.Lollipop, lollipopCountTotal <= 0);
+        if (t.HasFlag(FieldTarget.Weed)) Set(FieldTarget.Weed, (weedCountTotal = CountBlocks("Weed")) == 0);
+        if (t.HasFlag(FieldTarget.Color)) Set(FieldTarget.Color, countOfEachTargetCount.All(c => c <= 0));
+        if (t.HasFlag(FieldTarget.SugarDrop)) Set(FieldTarget.SugarDrop, targetSugarDropsCount >= level.targetSugarDropsCount);
+        if (t.HasFlag(FieldTarget.Jam))
+        {
+            int jamable = CountJamable(), covered = CountJam("Jam A");
+            jamCountRemain = jamable - covered;
+            Set(FieldTarget.Jam, jamable == covered);
+        }
+        if (t.HasFlag(FieldTarget.Stone))
+        {
+            if (level.stonePortion == 0) stoneCountRemain = CountChips("Stone");
+            Set(FieldTarget.Stone, stoneCountRemain == 0);
+        }
+        if (t.HasFlag(FieldTarget.Duel))
+        {
+            jamAcount = CountJam("Jam A");
+            jamBcount = CountJam("Jam B");
+            Set(FieldTarget.Duel, jamBcount == 0);
+            if (jamAcount == 0) outOfLimit = true;
+        }
+        if (t.HasFlag(FieldTarget.Boss)) Set(FieldTarget.Boss, bossCountRemain == 0);
+        if (t.HasFlag(FieldTarget.Bunny))
+        {
+            if (level.bunnyPortion == 0) bunnyCountRemain = CountChips("BunnyChip");
+            Set(FieldTarget.Bunny, bunnyCountRemain == 0);
+        }
+    }
+
+    // Blocker and layer kinds are matched exactly: a kind derived from another is not the same goal.
+    static int CountBlocks(string kind) => Slot.all.Values.Count(s => s.block != null && s.block.kind == kind);
+
+    static int CountLayers(string kind) => Slot.all.Values.Count(s => s.biscuit != null && s.biscuit.kind == kind);
+
+    static int CountJam(string type) => Slot.all.Values.Count(s => s.jam != null && s.jam.type == type);
+
+    static int CountJamable() => Slot.all.Values.Count(s => s.block == null || s.block.CanRemoveBy());
+
+    static int CountChips(string type) => GameLoop.Current.FindAll<Chip>().Count(c => c.chipType == type && !c.destroying);
+}

@@ -1,0 +1,25 @@
+using System.Globalization;
+using Gummora.Engine;
+using Quorvel.Utils;
+
+namespace Gummora.Shell.Screens;
+
+/// <summary>The score, counting up toward the session's score at the third star's worth a second.</summary>
+public sealed class ScoreCounter : Behaviour
+{
+    public Label? label;
+    float shown;
+    int startCount = -1;
+
+    protected internal override void Update()
+    {
+        if (SessionView.session is not { } session || SessionView.level is not { } level || label == null) return;
+        if (session.startCount != startCount)
+        {
+            startCount = session.startCount;
+            shown = 0;
+        }
+        shown = Utils.MoveTowards(shown, session.score, Math.Max(1, level.thirdStarScore) * Time.unscaledDeltaTime);
+        label.text = ((int)MathF.Round(shown)).ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

@@ -45,7 +45,7 @@ public partial class FieldAssistant
         if (level.tutorial != TutorialType.NONE)
         {
             LevelStartHooks.recordTutorial(level.tutorial);
-            next = "Tutorial";
+            next = LevelStartHooks.tutorialPage;
         }
         yield return OnStartGoalRoutine(level, next);
     }

@@ -24,6 +24,12 @@ public static class LevelStartHooks
     /// <summary>Records the level's tutorial as the one now running.</summary>
     public static Action<TutorialType> recordTutorial = _ => { };
 
+    /// <summary>
+    /// The page a level with a tutorial opens on. The tutorials point it at "Tutorial" once their
+    /// guide exists; until then such a level opens on the board page, where the player can play.
+    /// </summary>
+    public static string tutorialPage = "Field";
+
     public static void Reset()
     {
         offerInterstitial = () => { };
@@ -31,5 +37,6 @@ public static class LevelStartHooks
         createField = () => null;
         startSession = (_, _) => { };
         recordTutorial = _ => { };
+        tutorialPage = "Field";
     }
 }

@@ -66,6 +66,7 @@ public class LevelStartTests : GameFixture
         LevelStartHooks.createField = () => Building(10);
         LevelStartHooks.startSession = (target, limitation) => calls.Add($"start {target} {limitation}");
         LevelStartHooks.recordTutorial = tutorial => calls.Add("tutorial " + tutorial);
+        LevelStartHooks.tutorialPage = "Tutorial";
     }
 
     [Theory]

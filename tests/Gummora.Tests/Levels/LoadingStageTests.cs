@@ -58,7 +58,7 @@ public class LoadingStageTests
         Assert.True(File.Exists(Path.Combine(data.path, "ep_0001.txt")));
 
         host.field.StartLevel();
-        // Level 1 teaches the first swap, so the board opens under its tutorial.
-        host.loop.RunUntil(() => host.ui.CurrentPage == "Tutorial", 10f, "the board page");
+        // Level 1 teaches the first swap; until the tutorial guide exists it opens on the board page.
+        host.loop.RunUntil(() => host.ui.CurrentPage == "Field", 10f, "the board page");
     }
 }

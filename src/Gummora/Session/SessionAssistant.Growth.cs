@@ -1,0 +1,49 @@
+using System.Collections;
+using Gummora.Blockers;
+using Gummora.Engine;
+using Quorvel.Utils;
+
+namespace Gummora.Session;
+
+/// <summary>The per-move growth of the spreading blockers: weed and glass.</summary>
+public partial class SessionAssistant
+{
+    partial void StartGrowthRoutines()
+    {
+        StartRoutine(IllnessRoutine());
+        StartRoutine(GlassRoutine());
+    }
+
+    IEnumerator IllnessRoutine() => GrowthPass(() => Weed.all.Count, () => Weed.lastWeedCrush,
+        mark => Weed.lastWeedCrush = mark, seed => Weed.seed = seed, Weed.Grow);
+
+    IEnumerator GlassRoutine() => GrowthPass(() => Glass.all.Count, () => Glass.lastJamCCrush,
+        mark => Glass.lastJamCCrush = mark, seed => Glass.seed = seed, Glass.Grow);
+
+    /// <summary>
+    /// Grows a kind once after every player move, when the board has settled, unless one of its
+    /// blockers was destroyed during that move (the blocker then moved the crush mark itself).
+    /// </summary>
+    IEnumerator GrowthPass(Func<int> count, Func<int> crushMark, Action<int> setCrushMark, Action<int> setSeed, Action grow)
+    {
+        setCrushMark(swapEvent);
+        setSeed(0);
+        int last = swapEvent;
+        yield return new WaitForSeconds(1f);
+        if (count() == 0) yield break;
+        while (true)
+        {
+            int seen = last;
+            yield return Utils.WaitFor(() => swapEvent > seen, 0.1f);
+            last = swapEvent;
+            yield return Utils.WaitFor(CanIWait, 0.1f);
+            if (crushMark() < swapEvent)
+            {
+                setSeed(swapEvent - crushMark());
+                setCrushMark(swapEvent);
+            }
+            grow();
+            if (count() == 0) yield break;
+        }
+    }
+}

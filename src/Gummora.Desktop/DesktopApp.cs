@@ -51,7 +51,9 @@ public static class DesktopApp
             return 0;
         }
         LevelProfile? level = null;
-        if (options.level != null && !LevelFile.TryRead(options.level, out level, out string levelError))
+        // A plain number names a level of the episodes; anything else is a level file.
+        int? levelNumber = int.TryParse(options.level, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : null;
+        if (options.level != null && levelNumber == null && !LevelFile.TryRead(options.level, out level, out string levelError))
         {
             Console.Error.WriteLine("Gummora: " + levelError);
             return 1;
@@ -103,6 +105,13 @@ public static class DesktopApp
             // The other level files beside it are the levels that follow (or come before) it.
             host.launcher.levels.AddRange(NeighbourLevels(options.level!, level));
             host.launcher.StartLevel(level);
+        }
+        else if (levelNumber is { } number && !host.launcher.LoadLevel(number))
+        {
+            Console.Error.WriteLine($"Gummora: no episode holds level {number}");
+            host.Dispose();
+            Raylib.CloseWindow();
+            return 1;
         }
         if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
         var report = options.report ? new DesktopReport(host) : null;

@@ -28,7 +28,8 @@ public sealed class DesktopOptions
                               platform's data folder, e.g. ~/.local/share/gummora)
           --seed N            seed the game's rules (default: a fresh seed each run)
           --size WxH          window size in pixels (default 450x760)
-          --level FILE        play a level file (one level object); the other level files beside it
+          --level N|FILE      play level N of the episodes, or a level file (one level object); the
+                              other level files beside a file
                               are the levels restart and next level go to
           --report            print what the game does (pages, board place, the level's end) on stdout
           --autoplay          let the bot play: it makes the best move whenever the board rests
@@ -76,7 +77,7 @@ public sealed class DesktopOptions
                     break;
                 case "--level":
                     o.level = Value();
-                    if (o.level == null) return Fail(out error, "--level needs a level file");
+                    if (o.level == null) return Fail(out error, "--level needs a level number or a level file");
                     break;
                 case "--verbose":
                     o.verbose = true;

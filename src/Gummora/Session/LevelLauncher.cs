@@ -44,7 +44,10 @@ public sealed class LevelLauncher : Behaviour
             StartLevel(profile);
             return true;
         }
-        if (FieldAssistant.main is not { } field || level < 1 || level > field.episodes.totalLevels) return false;
+        if (FieldAssistant.main is not { } field) return false;
+        // Asked before the field assistant's first frame, the version table is not read yet.
+        if (field.episodes.totalLevels == 0) field.LoadLocalEpiversion();
+        if (level < 1 || level > field.episodes.totalLevels) return false;
         StopAllRoutines();
         isStarting = true;
         StartRoutine(LoadingStage(field, level));

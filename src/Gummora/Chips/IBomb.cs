@@ -1,0 +1,8 @@
+using Gummora.Engine;
+
+namespace Gummora.Chips;
+
+/// <summary>The common base of every bomb kind; it tells bombs apart from the other kinds.</summary>
+public abstract class IBomb : Behaviour
+{
+}

@@ -19,6 +19,9 @@ public sealed class CrossBomb : IBomb, IChipLogic
     public Side[] sides = { Side.Left, Side.Right, Side.Top, Side.Bottom };
 
     Chip? owner;
+    /// <summary>The ray step the detonation has reached.</summary>
+    public int path;
+
     public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
     public int birth;
 
@@ -80,7 +83,7 @@ public sealed class CrossBomb : IBomb, IChipLogic
             Blast.BlockCrush(coord, 0, false);
             Blast.BiscuitCrush(coord);
             yield return new WaitForSeconds(Blast.Delay(rayStep));
-            for (int path = 1; ; path++)
+            for (path = 1; ; path++)
             {
                 int inside = 0;
                 foreach (var side in sides)

@@ -38,7 +38,7 @@ public static class ChipTemplates
                 Logic<BunnyChip>(o, colour, clips);
             });
         }
-        yield return Plain<UltraColorBomb>("UltraColorBomb", "chip/rainbow", 0.8f, clips);
+        yield return Plain<UltraColorBomb>("UltraColorBomb", "chip/rainbow", 0.72f, clips);
         yield return Plain<SugarChip>("Sugar", "chip/sugar", 1.4f, clips);
         yield return Plain<StoneChip>("Stone", "chip/stone", 0.85f, clips);
 

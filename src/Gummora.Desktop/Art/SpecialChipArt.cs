@@ -22,8 +22,7 @@ public static class SpecialChipArt
         art.Register("chip/bunny", Bunny);
         art.Register("chip/sugar", Sugar);
         art.Register("chip/stone", Stone);
-        art.Register("fx/ray-h", c => Ray(c, horizontal: true));
-        art.Register("fx/ray-v", c => Ray(c, horizontal: false));
+        art.Register("fx/ray", Ray);
         art.Register("fx/area", Area);
         art.Register("fx/diamond", Diamond);
         art.Register("fx/band", Band);
@@ -205,19 +204,20 @@ public static class SpecialChipArt
         Raylib.DrawLineEx(c.center + new Vector2(r * 0.1f, r * 0.1f), c.center + new Vector2(r * 0.35f, -r * 0.2f), MathF.Max(1, r * 0.07f), dark);
     }
 
-    /// <summary>A ray: grows from the bomb outwards at one cell per ray step, then fades.</summary>
-    static void Ray(ArtContext c, bool horizontal)
+    /// <summary>One ray's beam along its own x: it grows from the bomb's end at one cell per ray step, then fades.</summary>
+    static void Ray(ArtContext c)
     {
+        if (c.clip == null) return;
         float p = c.clipProgress;
-        float reach = (horizontal ? c.size.X : c.size.Y) / 2 * MathF.Min(1, p * 1.05f);
-        float thick = horizontal ? c.size.Y : c.size.X;
-        float fade = c.clip == null ? 0 : 1 - MathF.Max(0, p - 0.7f) / 0.3f;
-        if (fade <= 0) return;
-        var dir = horizontal ? new Vector2(1, 0) : new Vector2(0, 1);
-        Raylib.DrawLineEx(c.center - dir * reach, c.center + dir * reach, thick, Paint.Fade(Paint.Hex(0xFFE27A), fade * 0.55f));
-        Raylib.DrawLineEx(c.center - dir * reach, c.center + dir * reach, thick * 0.4f, W(fade * 0.9f));
-        Raylib.DrawCircleV(c.center + dir * reach, thick * 0.5f, W(fade));
-        Raylib.DrawCircleV(c.center - dir * reach, thick * 0.5f, W(fade));
+        float reach = c.size.X * MathF.Min(1, p / 0.8f);
+        float fade = p < 0.8f ? 1 : 1 - (p - 0.8f) / 0.2f;
+        var dir = Paint.Rotate(new Vector2(1, 0), c.angle);
+        var from = c.center - dir * c.size.X / 2;
+        var to = from + dir * reach;
+        float thick = c.size.Y;
+        Raylib.DrawLineEx(from, to, thick, Paint.Fade(Paint.Hex(0xFFE27A), fade * 0.55f));
+        Raylib.DrawLineEx(from, to, thick * 0.4f, W(fade * 0.9f));
+        Raylib.DrawCircleV(to, thick * 0.5f, W(fade));
     }
 
     static float Fade(ArtContext c) => c.clip == null ? 0 : 1 - c.clipProgress;

@@ -12,9 +12,6 @@ namespace Gummora.Chips;
 /// </summary>
 public static class ChipTemplates
 {
-    /// <summary>How long a ray's look takes to cross a 9-cell board: one cell per ray step.</summary>
-    const float rayLook = 9 * 0.07f;
-
     public static IEnumerable<Template> All(ChipCatalog catalog)
     {
         var clips = catalog.clips;
@@ -42,8 +39,8 @@ public static class ChipTemplates
         yield return Plain<SugarChip>("Sugar", "chip/sugar", 1.4f, clips);
         yield return Plain<StoneChip>("Stone", "chip/stone", 0.85f, clips);
 
-        yield return Effect("HLineEffect", "fx/ray-h", new Vector2(2 * 9 * 0.7f, 0.45f), rayLook);
-        yield return Effect("VLineEffect", "fx/ray-v", new Vector2(0.45f, 2 * 9 * 0.7f), rayLook);
+        yield return new Template("HLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Left, Side.Right } }));
+        yield return new Template("VLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Top, Side.Bottom } }));
         yield return Effect("RLineEffect", "fx/area", new Vector2(5 * 0.7f, 5 * 0.7f), 0.35f);
         yield return Effect("RRLineMixEffect", "fx/diamond", new Vector2(7 * 0.7f, 7 * 0.7f), 0.5f);
         yield return Effect("RVHLineMixEffect", "fx/band", new Vector2(2 * 11 * 0.7f, 2 * 11 * 0.7f), 11 * 0.05f);

@@ -74,8 +74,8 @@ public sealed class CrossBomb : IBomb, IChipLogic
         }
 
         chip.Play(Chip.ani_death);
-        if (FiresHorizontally) Blast.Effect("HLineEffect", transform.position);
-        if (FiresVertically) Blast.Effect("VLineEffect", transform.position);
+        if (FiresHorizontally) ShowRays("HLineEffect", coord);
+        if (FiresVertically) ShowRays("VLineEffect", coord);
         Blast.Sound("CrossBombCrush");
 
         if (chip.slot != null)
@@ -98,6 +98,12 @@ public sealed class CrossBomb : IBomb, IChipLogic
         while (chip.IsPlaying(Chip.ani_death)) yield return null;
         chip.busy = false;
         GameObject.Destroy(gameObject);
+    }
+
+    void ShowRays(string effect, int2 coord)
+    {
+        var at = Slot.GetSlot(coord)?.transform.position ?? transform.position;
+        Blast.Effect(effect, at)?.GetComponent<RayLook>()?.Fit(coord, Blast.Delay(rayStep));
     }
 
     /// <summary>A ray's hit on one cell. True while the cell lies on the board's rectangle, slot or not, so rays cross holes.</summary>

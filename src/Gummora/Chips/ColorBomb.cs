@@ -5,26 +5,13 @@ using Gummora.Engine;
 namespace Gummora.Chips;
 
 /// <summary>The colour bomb: clears every chip of its colour; mixed, it turns one chip of each colour into the other special chip.</summary>
-public sealed class ColorBomb : IBomb, IChipLogic
+public sealed class ColorBomb : BombLogic, IChipLogic
 {
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-    public int birth;
 
     /// <summary>The colour of its lightning; set on the template.</summary>
     public Rgba color = Rgba.white;
 
-    protected override void Awake()
-    {
-        gameObject.GetComponent<Chip>()?.SetLogic(this);
-        // Born when made: a bomb made during an event is not set off by that event.
-        birth = Blast.EventCount;
-    }
-
-    protected override void Start()
-    {
-        Blast.Sound("CreateColorBomb");
-    }
+    protected override string createSound => "CreateColorBomb";
 
     public string GetChipType() => "ColorBomb";
     public bool IsMatchable() => true;

@@ -10,7 +10,7 @@ namespace Gummora.Chips;
 /// The ray bomb: line bombs fire two rays, the cross bomb four. Rays advance one cell a step and
 /// pass holes, walls and blockers until every one has left the board.
 /// </summary>
-public sealed class CrossBomb : IBomb, IChipLogic
+public sealed class CrossBomb : BombLogic, IChipLogic
 {
     /// <summary>The chip type reported; set on the template.</summary>
     public string type = "CrossBomb";
@@ -18,29 +18,15 @@ public sealed class CrossBomb : IBomb, IChipLogic
     /// <summary>The rays' directions; set on the template.</summary>
     public Side[] sides = { Side.Left, Side.Right, Side.Top, Side.Bottom };
 
-    Chip? owner;
     /// <summary>The ray step the detonation has reached.</summary>
     public int path;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-    public int birth;
 
     /// <summary>How far the rays look ahead when rating a move.</summary>
     const int dangerReach = 11;
 
     const float rayStep = 0.07f;
 
-    protected override void Awake()
-    {
-        gameObject.GetComponent<Chip>()?.SetLogic(this);
-        // Born when made: a bomb made during an event is not set off by that event.
-        birth = Blast.EventCount;
-    }
-
-    protected override void Start()
-    {
-        Blast.Sound("CreateCrossBomb");
-    }
+    protected override string createSound => "CreateCrossBomb";
 
     public string GetChipType() => type;
     public bool IsMatchable() => true;

@@ -12,7 +12,7 @@ namespace Gummora.Chips;
 /// The ladybird: when it goes off it flies along a curve to a cell chosen for the level's goals and
 /// breaks what is there. A seeded one plants its seed kind there and sets it off.
 /// </summary>
-public sealed class Ladybird : IBomb, IChipLogic
+public sealed class Ladybird : BombLogic, IChipLogic
 {
     /// <summary>Every cell some ladybird has chosen; no two fly to the same one.</summary>
     public static readonly List<Slot> targetStack = new();
@@ -22,9 +22,6 @@ public sealed class Ladybird : IBomb, IChipLogic
 
     public const string seedLookName = "Seed";
 
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-    public int birth;
     public Slot? target;
     public string seed = "";
     public string skin = "";
@@ -33,17 +30,7 @@ public sealed class Ladybird : IBomb, IChipLogic
     float time, speed;
     Vector3 normal;
 
-    protected override void Awake()
-    {
-        gameObject.GetComponent<Chip>()?.SetLogic(this);
-        // Born when made: a bomb made during an event is not set off by that event.
-        birth = Blast.EventCount;
-    }
-
-    protected override void Start()
-    {
-        Blast.Sound("LadybirdCreate");
-    }
+    protected override string createSound => "LadybirdCreate";
 
     protected override void OnDestroy()
     {

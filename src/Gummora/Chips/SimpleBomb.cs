@@ -6,23 +6,10 @@ using Quorvel.Utils;
 namespace Gummora.Chips;
 
 /// <summary>The area bomb: clears the 3×3 square around it and the four cells two steps away on the axes.</summary>
-public sealed class SimpleBomb : IBomb, IChipLogic
+public sealed class SimpleBomb : BombLogic, IChipLogic
 {
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-    public int birth;
 
-    protected override void Awake()
-    {
-        gameObject.GetComponent<Chip>()?.SetLogic(this);
-        // Born when made: a bomb made during an event is not set off by that event.
-        birth = Blast.EventCount;
-    }
-
-    protected override void Start()
-    {
-        Blast.Sound("CreateBomb");
-    }
+    protected override string createSound => "CreateBomb";
 
     public string GetChipType() => "SimpleBomb";
     public bool IsMatchable() => true;

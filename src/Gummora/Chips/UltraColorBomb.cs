@@ -10,23 +10,10 @@ namespace Gummora.Chips;
 /// chip's colour; with a special chip, it first turns every simple chip of that colour into one;
 /// with another rainbow bomb, it hits every cell.
 /// </summary>
-public sealed class UltraColorBomb : IBomb, IChipLogic
+public sealed class UltraColorBomb : BombLogic, IChipLogic
 {
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-    public int birth;
 
-    protected override void Awake()
-    {
-        gameObject.GetComponent<Chip>()?.SetLogic(this);
-        // Born when made: a bomb made during an event is not set off by that event.
-        birth = Blast.EventCount;
-    }
-
-    protected override void Start()
-    {
-        Blast.Sound("RainbowHeartCreate");
-    }
+    protected override string createSound => "RainbowHeartCreate";
 
     public string GetChipType() => "UltraColorBomb";
     public bool IsMatchable() => false;

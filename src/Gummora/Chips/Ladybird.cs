@@ -221,8 +221,9 @@ public sealed class Ladybird : BombLogic, IChipLogic
             var bird = Shell.ContentAssistant.main?.GetItem<Ladybird>("Ladybird" + Chip.chipTypes[colour], transform.position);
             if (bird == null) continue;
             bird.chip.destroyable = false;
-            if (home != null) bird.transform.SetParent(home.transform, true);
+            // Chip-sized in the world, like a ladybird made by a match.
             bird.transform.localScale = Vector3.One * ProjectParameters.main.item_scale;
+            if (home != null) bird.transform.SetParent(home.transform, true);
             bird.chip.SetSortingLayer("Foreground", 0);
             bird.SetSkin(secondary.chipType switch
             {

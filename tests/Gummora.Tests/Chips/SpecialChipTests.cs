@@ -345,4 +345,16 @@ public class SpecialChipTests : SessionFixture
         Assert.Empty(EndBonus.FindPowerups());
         Assert.False(session.isBurstTime);
     }
+
+    [Fact]
+    public void The_specials_example_starts_with_every_special_kind()
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "docs", "examples", "specials.json");
+        Assert.True(Gummora.Levels.LevelFile.TryRead(path, out var level, out string error), error);
+        Play(level);
+
+        var kinds = Slot.all.Values.Where(s => s.chip != null).Select(s => s.chip!.chipType).ToHashSet();
+        foreach (var kind in new[] { "SimpleBomb", "HLineBomb", "VLineBomb", "CrossBomb", "ColorBomb", "UltraColorBomb", "Ladybird", "Sugar", "Stone", "BunnyChip" })
+            Assert.Contains(kind, kinds);
+    }
 }

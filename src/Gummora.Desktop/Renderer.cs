@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Desktop.Art;
+using Gummora.Chips;
 using Gummora.Engine;
 using Gummora.Shell;
 using Raylib_cs;
@@ -29,6 +30,7 @@ public sealed class Renderer : IDisposable
         BoardArt.Register(art);
         BlockerArt.Register(art);
         SessionArt.Register(art);
+        SpecialChipArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
@@ -59,6 +61,9 @@ public sealed class Renderer : IDisposable
                 case Label l:
                     DrawLabel(loop, l, w, h, item.pose);
                     break;
+                case Lightning bolt:
+                    DrawLightning(loop, bolt, w, h);
+                    break;
             }
         }
     }
@@ -79,6 +84,7 @@ public sealed class Renderer : IDisposable
             if (!c.isActiveAndEnabled) continue;
             if (c is Sprite s) items.Add(new Item(screen, s.sortingLayer, s.order, index++, s, pose));
             else if (c is Label l) items.Add(new Item(screen, l.sortingLayer, l.order, index++, l, pose));
+            else if (c is Lightning bolt) items.Add(new Item(false, bolt.sortingLayer, bolt.sortingOrder, index++, bolt, pose));
         }
         foreach (var child in o.transform.Children) Collect(child.gameObject, ref index, pose, w, h);
     }
@@ -107,6 +113,16 @@ public sealed class Renderer : IDisposable
                 loop.time.unscaledTime, clips?.clip, clips?.progress ?? 0f);
         }
         art.Draw(s.key, ctx);
+    }
+
+    void DrawLightning(GameLoop loop, Lightning bolt, int w, int h)
+    {
+        if (bolt.points.Length < 2) return;
+        Span<Vector2> screen = stackalloc Vector2[bolt.points.Length];
+        for (int i = 0; i < screen.Length; i++) screen[i] = loop.camera.WorldToScreen(bolt.points[i], w, h);
+        var clips = bolt.gameObject.GetComponent<ClipPlayer>();
+        float alpha = clips?.clip == Lightning.fadeClip ? 1 - clips.progress : 1;
+        SpecialChipArt.Lightning(screen, Paint.ToColor(bolt.color, alpha));
     }
 
     void DrawLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)

@@ -1,6 +1,8 @@
+using Gummora.Engine;
+
 namespace Gummora.Chips;
 
-/// <summary>The part a special chip carries that goes off when the chip is destroyed; the end-of-level bonus sets off every chip with one.</summary>
-public interface IBomb
+/// <summary>The common base of every bomb kind; it tells bombs apart from the other kinds.</summary>
+public abstract class IBomb : Behaviour
 {
 }

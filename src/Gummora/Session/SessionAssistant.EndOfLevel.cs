@@ -56,7 +56,7 @@ public partial class SessionAssistant
     }
 
     /// <summary>Turns what is left of the limit into line bombs and sets them off, after every special chip left.</summary>
-    IEnumerator BurnLastMovesToPowerups()
+    public IEnumerator BurnLastMovesToPowerups()
     {
         var level = LevelProfile.main;
         remainMoves = movesCount;

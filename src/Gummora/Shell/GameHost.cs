@@ -1,5 +1,6 @@
 using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Chips;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Levels;
@@ -77,13 +78,14 @@ public sealed class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(BlockerTemplates.All(blockers)));
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
         var levelsConfig = LevelsConfig.Load(dir);
         var sessionController = new SessionAssistant { chipInfos = chips.chipInfos };
+        SpecialChips.Register(sessionController);
         var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
         sessionController.combinations = matchTables.combinations;
         sessionController.mixes = matchTables.mixes;
@@ -201,6 +203,7 @@ public sealed class GameHost : IDisposable
         TargetMission.targets.Clear();
         DuelTargetPanel.Clear();
         ScoreBubbleHook.spawn = null;
+        SpecialChips.ClearStatics();
         SessionAssistant.main = null;
         ControlAssistant.main = null;
         ControlAssistant.swap = (_, _) => { };

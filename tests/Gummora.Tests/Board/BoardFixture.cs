@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Board;
+using Gummora.Chips;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
@@ -28,7 +29,7 @@ public abstract class BoardFixture : LoopFixture
         var chips = ChipCatalog.Load(ContentPaths.DefaultRoot);
         content = new GameObject("ContentAssistant").AddComponent(new ContentAssistant
         {
-            cItems = BoardTemplates.All(chips).Concat(TestKind.Templates())
+            cItems = BoardTemplates.All(chips).Concat(ChipTemplates.All(chips)).Concat(TestKind.Templates())
                 .Select(t => new ContentAssistant.ContentAssistantItem { item = t }).ToList(),
         });
         session = new GameObject("SessionAssistant").AddComponent(new SessionAssistant { chipInfos = chips.chipInfos });

@@ -70,7 +70,8 @@ public class FieldConstructionTests : BoardFixture
         var level = Picture("# 1 2 3");
         Cell(level, 0, 0).chip = "SimpleChip";  // a block that holds no chip
         Cell(level, 1, 0).chip = "Marshmallow"; // no such kind
-        Cell(level, 2, 0).chip = "Ladybird";    // known kind, template still to come
+        Cell(level, 2, 0).chip = "Ladybird";    // known kind, its template taken away
+        content.content.Remove("LadybirdYellow");
         using var log = new LogCapture();
         Build(level);
 

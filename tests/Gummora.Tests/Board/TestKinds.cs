@@ -65,12 +65,6 @@ public sealed class TestKind : Behaviour, IChipLogic
         yield return new Template("Glass", o => o.AddComponent(new TestLayer { kindName = "Glass" }));
         yield return new Template("Jam A", o => o.AddComponent<Jam>());
         yield return new Template("Jam B", o => o.AddComponent<Jam>());
-        yield return new Template("Stone", o => Kind(o, "Stone", Chip.uncoloredId, matchable: false));
-        for (int id = 0; id < Chip.chipTypes.Length; id++)
-        {
-            int colour = id;
-            yield return new Template("SimpleBomb" + Chip.chipTypes[id], o => Kind(o, "SimpleBomb", colour, matchable: true));
-        }
     }
 
     static void Kind(GameObject o, string type, int id, bool matchable)

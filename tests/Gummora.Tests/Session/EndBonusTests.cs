@@ -9,7 +9,7 @@ using Xunit;
 namespace Gummora.Tests.Session;
 
 /// <summary>The part that makes a test chip a bomb.</summary>
-public sealed class TestBomb : Behaviour, IBomb;
+public sealed class TestBomb : IBomb;
 
 public sealed class EndBonusTests : GameSessionFixture
 {

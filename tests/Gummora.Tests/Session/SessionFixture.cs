@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Board;
+using Gummora.Chips;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
@@ -21,6 +22,7 @@ public abstract class SessionFixture : BoardFixture
     protected SessionFixture()
     {
         var chips = ChipCatalog.Load(ContentPaths.DefaultRoot);
+        SpecialChips.Register(session);
         var tables = MatchTables.Load(ContentPaths.DefaultRoot, chips, session.mixFunctions.Keys);
         session.combinations = tables.combinations;
         session.mixes = tables.mixes;

@@ -1,0 +1,61 @@
+using System.Collections;
+using Gummora.Board;
+using Gummora.Economy;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+
+namespace Gummora.Chips;
+
+/// <summary>The bunny: matches like a simple chip and, while the bunny goal is open, flies to the goal panel when it breaks.</summary>
+public sealed class BunnyChip : Behaviour, IChipLogic
+{
+    Chip? owner;
+    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
+
+    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
+
+    protected override void Start() => chip.chipType = "BunnyChip";
+
+    public string GetChipType() => "BunnyChip";
+    public bool IsMatchable() => true;
+    public bool IsBombBreaker() => false;
+
+    public int GetPotencial() =>
+        LevelProfile.main?.target.HasFlag(FieldTarget.Bunny) == true && SessionAssistant.main?.bunnyCountRemain > 0 ? 5 : 1;
+
+    public List<Chip> GetDangeredChips(List<Chip> stack)
+    {
+        if (!stack.Contains(chip)) stack.Add(chip);
+        return stack;
+    }
+
+    public IEnumerator Destroying()
+    {
+        chip.busy = true;
+        Blast.Sound("BunnyCrush");
+        yield return new WaitForSeconds(Blast.Delay(0.1f));
+        FieldAssistant.main?.field?.DecChipsCount(chip.id);
+
+        // Read before the destroy routine counts this bunny.
+        if ((SessionAssistant.main?.bunnyCountRemain ?? 0) <= 0)
+        {
+            chip.Play(Chip.ani_death);
+            while (chip.IsPlaying(Chip.ani_death)) yield return null;
+            chip.ParentRemove();
+        }
+        else
+        {
+            chip.ParentRemove();
+            if (TargetMission.GetTargetItem("BunnyChip") is { } icon)
+            {
+                chip.SetSortingLayer("UI", 10);
+                chip.Play(Chip.ani_basic2, loop: true);
+                yield return Collect.Fly(transform, TargetMission.WorldPosition(icon), Random.Range(0.5f, 1f));
+            }
+        }
+        chip.busy = false;
+        AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_macaron, 1);
+        GameObject.Destroy(gameObject);
+    }
+}

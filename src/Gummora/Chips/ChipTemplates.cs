@@ -1,0 +1,110 @@
+using System.Numerics;
+using Gummora.Board;
+using Gummora.Engine;
+using Quorvel.Utils;
+
+namespace Gummora.Chips;
+
+/// <summary>
+/// The content templates of the special chips and their effects. Looks are data (sprite keys,
+/// layers, sizes in the object's own units before its scale); a coloured kind's sprite variant is
+/// its colour id, so it keeps its colour's shape.
+/// </summary>
+public static class ChipTemplates
+{
+    public static IEnumerable<Template> All(ChipCatalog catalog)
+    {
+        var clips = catalog.clips;
+        for (int id = 0; id < Chip.chipTypes.Length; id++)
+        {
+            int colour = id;
+            string name = Chip.chipTypes[id];
+            yield return Coloured<SimpleBomb>("SimpleBomb" + name, "chip/area-bomb", colour, clips);
+            yield return Ray("HLineBomb" + name, "chip/hline", colour, clips, "HLineBomb", Side.Left, Side.Right);
+            yield return Ray("VLineBomb" + name, "chip/vline", colour, clips, "VLineBomb", Side.Top, Side.Bottom);
+            yield return Ray("CrossBomb" + name, "chip/cross", colour, clips, "CrossBomb", Side.Left, Side.Right, Side.Top, Side.Bottom);
+            yield return new Template("ColorBomb" + name, o =>
+            {
+                Coloured<ColorBomb>(o, "chip/color-bomb", colour, clips);
+                o.GetComponent<ColorBomb>()!.color = Chip.colors[colour];
+            });
+            yield return new Template("Ladybird" + name, o => LadybirdObject(o, colour, clips));
+            yield return new Template("BunnyChip" + name, o =>
+            {
+                Look(o, "chip/bunny", BoardLayers.Chips, 0.8f).variant = colour;
+                Logic<BunnyChip>(o, colour, clips);
+            });
+        }
+        yield return Plain<UltraColorBomb>("UltraColorBomb", "chip/rainbow", 0.72f, clips);
+        yield return Plain<SugarChip>("Sugar", "chip/sugar", 1.4f, clips);
+        yield return Plain<StoneChip>("Stone", "chip/stone", 0.85f, clips);
+
+        yield return new Template("HLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Left, Side.Right } }));
+        yield return new Template("VLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Top, Side.Bottom } }));
+        yield return Effect("RLineEffect", "fx/area", new Vector2(5 * 0.7f, 5 * 0.7f), 0.35f);
+        yield return Effect("RRLineMixEffect", "fx/diamond", new Vector2(7 * 0.7f, 7 * 0.7f), 0.5f);
+        yield return Effect("RVHLineMixEffect", "fx/band", new Vector2(2 * 11 * 0.7f, 2 * 11 * 0.7f), 11 * 0.05f);
+        yield return Effect("CrossMixEffect", "fx/star", new Vector2(2 * 9 * 0.7f, 2 * 9 * 0.7f), 9 * 0.05f, destroyAtEnd: true);
+        yield return Effect(StoneChip.burst, "fx/rubble", new Vector2(1f, 1f), 0.4f);
+        yield return new Template(Lightning.key, o =>
+        {
+            o.AddComponent<ClipPlayer>().AddClip(Lightning.fadeClip, 0.15f);
+            o.AddComponent<Lightning>();
+        });
+    }
+
+    static Template Coloured<T>(string name, string key, int colour, IReadOnlyDictionary<string, float> clips) where T : Behaviour, new() =>
+        new(name, o => Coloured<T>(o, key, colour, clips));
+
+    static void Coloured<T>(GameObject o, string key, int colour, IReadOnlyDictionary<string, float> clips) where T : Behaviour, new()
+    {
+        Look(o, key, BoardLayers.Chips, 0.7f).variant = colour;
+        Logic<T>(o, colour, clips);
+    }
+
+    static Template Ray(string name, string key, int colour, IReadOnlyDictionary<string, float> clips, string type, params Side[] sides) =>
+        new(name, o =>
+        {
+            Look(o, key, BoardLayers.Chips, 0.7f).variant = colour;
+            o.AddComponent<ClipPlayer>().SetClips(clips);
+            o.AddComponent(new CrossBomb { type = type, sides = sides });
+            o.AddComponent<Chip>().id = colour;
+        });
+
+    static Template Plain<T>(string name, string key, float size, IReadOnlyDictionary<string, float> clips) where T : Behaviour, new() =>
+        new(name, o =>
+        {
+            Look(o, key, BoardLayers.Chips, size);
+            Logic<T>(o, Chip.uncoloredId, clips);
+        });
+
+    static void Logic<T>(GameObject o, int colour, IReadOnlyDictionary<string, float> clips) where T : Behaviour, new()
+    {
+        o.AddComponent<ClipPlayer>().SetClips(clips);
+        o.AddComponent<T>();
+        o.AddComponent<Chip>().id = colour;
+    }
+
+    static void LadybirdObject(GameObject o, int colour, IReadOnlyDictionary<string, float> clips)
+    {
+        Look(o, "chip/ladybird", BoardLayers.Chips, 0.75f).variant = colour;
+        var seed = new GameObject(Ladybird.seedLookName, o.transform);
+        Look(seed, "chip/ladybird-seed", BoardLayers.Chips, 0.4f).order = 1;
+        seed.SetActive(false);
+        Logic<Ladybird>(o, colour, clips);
+    }
+
+    /// <summary>A blast's look: it plays one clip (the art grows with its progress) and stays until the bomb's timer takes it.</summary>
+    static Template Effect(string name, string key, Vector2 size, float length, bool destroyAtEnd = false) =>
+        new(name, o =>
+        {
+            o.AddComponent(new Sprite { key = key, sortingLayer = BoardLayers.Effects, size = size });
+            var clip = o.AddComponent<ClipPlayer>();
+            clip.AddClip(BoardEffect.clip, length);
+            if (destroyAtEnd) o.AddComponent<BoardEffect>();
+            else o.AddComponent<EffectPlay>();
+        });
+
+    static Sprite Look(GameObject obj, string key, int layer, float size) =>
+        obj.AddComponent(new Sprite { key = key, sortingLayer = layer, size = new Vector2(size, size) });
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Gummora.Board;
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+
+namespace Gummora.Chips;
+
+/// <summary>The stone: inert; a match beside it or any blast breaks it.</summary>
+public sealed class StoneChip : Behaviour, IChipLogic
+{
+    public const string burst = "smore";
+
+    Chip? owner;
+    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
+
+    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
+
+    public string GetChipType() => "Stone";
+    public bool IsMatchable() => false;
+    public bool IsBombBreaker() => false;
+
+    public int GetPotencial() =>
+        LevelProfile.main?.target.HasFlag(FieldTarget.Stone) == true && SessionAssistant.main?.stoneCountRemain > 0 ? 5 : 1;
+
+    public List<Chip> GetDangeredChips(List<Chip> stack)
+    {
+        if (!stack.Contains(chip)) stack.Add(chip);
+        return stack;
+    }
+
+    public IEnumerator Destroying()
+    {
+        chip.busy = true;
+        chip.SetScore(1);
+        Blast.Sound("StoneCrush");
+        Blast.Effect(burst, transform.position);
+        yield return null;
+        chip.busy = false;
+        chip.ParentRemove();
+        GameObject.Destroy(gameObject);
+    }
+}

@@ -1,6 +1,11 @@
+using System.Collections;
 using Gummora.Blockers;
 using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Shell;
+using Quorvel.Utils;
+using Move = Gummora.Session.SessionAssistant.Move;
 
 namespace Gummora.Session;
 
@@ -17,8 +22,90 @@ public sealed class DuelModeAI : Behaviour
     /// <summary>The <c>swapEvent</c> the opponent last answered.</summary>
     public int last_swap;
 
+    /// <summary>The move chosen for the current turn.</summary>
+    public Move? move;
+
     /// <summary>The hand effect being shown.</summary>
     public GameObject? effect;
+
+    /// <summary>
+    /// Answers every player move with one of its own until the level's goals are judged, then fills
+    /// the board with the player's jam.
+    /// </summary>
+    public IEnumerator Turns(SessionAssistant session)
+    {
+        last_swap = session.swapEvent;
+        while (!session.targetRoutineIsOver)
+        {
+            if (session.swapEvent > last_swap)
+            {
+                session.iteraction = false;
+                yield return Settle(session);
+                if (session.targetRoutineIsOver) break;
+                DuelTargetPanel.playerTurn = false;
+                move = Choose(Candidates(session), m => m.potencial, LevelProfile.main?.ai_difficult ?? 0f, GameRandom.Shared);
+                if (move != null)
+                {
+                    yield return Show(session, move);
+                    while (session.swaping) yield return null;
+                    yield return Settle(session);
+                }
+                // A pass answers the move too, or the player would never get the board back.
+                last_swap = session.swapEvent;
+                DuelTargetPanel.playerTurn = true;
+                session.iteraction = true;
+            }
+            yield return null;
+        }
+        session.iteraction = false;
+        FillWithPlayersJam();
+    }
+
+    static IEnumerator Settle(SessionAssistant session) =>
+        Utils.WaitFor(() => session.CanIWait() || session.targetRoutineIsOver, 0.5f);
+
+    /// <summary>The hand plays the move; without the hand's template the swap is made at once.</summary>
+    IEnumerator Show(SessionAssistant session, Move chosen)
+    {
+        var hand = ContentAssistant.main?.GetItem<MoxosHand>("MoxosHand");
+        if (hand == null)
+        {
+            session.SwapByPlayer(chosen, false, true);
+            yield break;
+        }
+        effect = hand.gameObject;
+        hand.StartRoutine(hand.Play(chosen));
+        while (effect.alive) yield return null;
+        effect = null;
+    }
+
+    /// <summary>
+    /// Every useful swap valued for the opponent. A mix counts only on its own jam, and is turned so
+    /// the dragged chip lands on it.
+    /// </summary>
+    public static List<Move> Candidates(SessionAssistant session)
+    {
+        var candidates = new List<Move>();
+        foreach (var m in session.FindHints())
+        {
+            if (m.solution is { } s && s.chips.Count > 0)
+            {
+                session.AnalizSwap(m);
+                int bonus = Bonus(s.chips.Where(c => c.slot != null).Select(c => c.slot!).ToList());
+                session.AnalizSwap(m);
+                m.potencial += bonus;
+            }
+            else
+            {
+                bool toOwn = Jam.GetType(Slot.GetSlot(m.to)) == DuelTargetPanel.jamB;
+                if (!toOwn && Jam.GetType(Slot.GetSlot(m.from)) != DuelTargetPanel.jamB) continue;
+                if (!toOwn) (m.from, m.to) = (m.to, m.from);
+                m.potencial += mixBonus;
+            }
+            candidates.Add(m);
+        }
+        return candidates;
+    }
 
     /// <summary>
     /// The bonus of a match of <paramref name="chips"/> chips of which <paramref name="onJamA"/> lie

@@ -103,6 +103,12 @@ public partial class SessionAssistant
             StartRoutine(MovesLimitation());
         }
         StartRoutine(TargetSessions(sessionType));
+        if (sessionType.HasFlag(FieldTarget.Duel))
+        {
+            DuelTargetPanel.playerTurn = true;
+            var opponent = gameObject.GetComponent<DuelModeAI>() ?? gameObject.AddComponent<DuelModeAI>();
+            StartRoutine(opponent.Turns(this));
+        }
         StartAntiFreeze();
         StartRoutine(BaseSession());
         StartPlayRoutines();

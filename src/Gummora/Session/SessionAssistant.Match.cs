@@ -126,6 +126,7 @@ public partial class SessionAssistant
             string jamType = "";
             if (level != null && level.target.HasFlag(FieldTarget.Jam) && s.chips.Any(c => Jam.GetType(c.slot) == "Jam A"))
                 jamType = "Jam A";
+            if (level != null && level.target.HasFlag(FieldTarget.Duel)) jamType = DuelJam(s, jamType);
 
             // Something changed since the search: the next search finds what is left.
             if (s.chips.Any(c => !c.IsMatcheble())) break;
@@ -187,5 +188,14 @@ public partial class SessionAssistant
             }
             yield return null;
         }
+    }
+
+    /// <summary>In a duel a match spreads the jam of the side on turn when it touches that side's jam.</summary>
+    static string DuelJam(Solution s, string jamType)
+    {
+        bool On(string type) => s.chips.Any(c => Jam.GetType(c.slot) == type);
+        if (DuelTargetPanel.playerTurn && On(DuelTargetPanel.jamA)) return DuelTargetPanel.jamA;
+        if (On(DuelTargetPanel.jamB)) return DuelTargetPanel.jamB;
+        return jamType;
     }
 }

@@ -30,7 +30,7 @@ public sealed class Renderer : IDisposable
         BoardArt.Register(art);
         BlockerArt.Register(art);
         SessionArt.Register(art);
-        SpecialChipArt.Register(art);
+        PowerChipArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
@@ -122,7 +122,7 @@ public sealed class Renderer : IDisposable
         for (int i = 0; i < screen.Length; i++) screen[i] = loop.camera.WorldToScreen(bolt.points[i], w, h);
         var clips = bolt.gameObject.GetComponent<ClipPlayer>();
         float alpha = clips?.clip == Lightning.fadeClip ? 1 - clips.progress : 1;
-        SpecialChipArt.Lightning(screen, Paint.ToColor(bolt.color, alpha));
+        PowerChipArt.Lightning(screen, Paint.ToColor(bolt.color, alpha));
     }
 
     void DrawLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)

@@ -85,7 +85,7 @@ public sealed class GameHost : IDisposable
         var profileConfig = ProfileConfig.Load(dir);
         var levelsConfig = LevelsConfig.Load(dir);
         var sessionController = new SessionAssistant { chipInfos = chips.chipInfos };
-        SpecialChips.Register(sessionController);
+        PowerChips.Register(sessionController);
         var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
         sessionController.combinations = matchTables.combinations;
         sessionController.mixes = matchTables.mixes;
@@ -203,7 +203,7 @@ public sealed class GameHost : IDisposable
         TargetMission.targets.Clear();
         DuelTargetPanel.Clear();
         ScoreBubbleHook.spawn = null;
-        SpecialChips.ClearStatics();
+        PowerChips.ClearStatics();
         SessionAssistant.main = null;
         ControlAssistant.main = null;
         ControlAssistant.swap = (_, _) => { };

@@ -22,7 +22,7 @@ public abstract class SessionFixture : BoardFixture
     protected SessionFixture()
     {
         var chips = ChipCatalog.Load(ContentPaths.DefaultRoot);
-        SpecialChips.Register(session);
+        PowerChips.Register(session);
         var tables = MatchTables.Load(ContentPaths.DefaultRoot, chips, session.mixFunctions.Keys);
         session.combinations = tables.combinations;
         session.mixes = tables.mixes;

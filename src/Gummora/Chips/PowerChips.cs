@@ -4,7 +4,7 @@ using Gummora.Session;
 namespace Gummora.Chips;
 
 /// <summary>Hooks the special kinds into the session: their mix effects by the mix table's names, and the statics they keep.</summary>
-public static class SpecialChips
+public static class PowerChips
 {
     public static void Register(SessionAssistant session)
     {

@@ -7,7 +7,7 @@ namespace Gummora.Desktop.Art;
 /// The special chips and their blasts. A coloured kind is its colour's candy with a mark on top
 /// (arrows for line bombs, a cross, a fuse ring, a swirl), so colour and kind read at a glance.
 /// </summary>
-public static class SpecialChipArt
+public static class PowerChipArt
 {
     public static void Register(ArtRegistry art)
     {

@@ -10,7 +10,7 @@ using Xunit;
 namespace Gummora.Tests.Chips;
 
 /// <summary>The special kinds going off, alone and mixed, on real boards with the shipped templates and mix table.</summary>
-public class SpecialChipTests : SessionFixture
+public class PowerChipTests : SessionFixture
 {
     /// <summary>A w × h board of simple chips in four colours with no three in a row anywhere.</summary>
     static string[] Rows(int w, int h) =>
@@ -349,7 +349,7 @@ public class SpecialChipTests : SessionFixture
     [Fact]
     public void The_specials_example_starts_with_every_special_kind()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "docs", "examples", "specials.json");
+        string path = Path.Combine(AppContext.BaseDirectory, "docs", "examples", "power-chips.json");
         Assert.True(Gummora.Levels.LevelFile.TryRead(path, out var level, out string error), error);
         Play(level);
 

@@ -9,8 +9,9 @@ namespace Gummora.Board;
 public partial class FieldAssistant
 {
     /// <summary>
-    /// Builds a level's board and lets it play on the "Field" page, without goals or a limit: the
-    /// way the desktop's --level opens a level file.
+    /// Builds a level's board and lets it play on the "Field" page, without the level's goals or
+    /// limit routine: tests and benchmarks use it to watch the play code alone (the game itself
+    /// starts levels through <see cref="StartLevel"/>).
     /// </summary>
     public Routine PlayBoard(LevelProfile level) => StartRoutine(PlayingBoard(level));
 

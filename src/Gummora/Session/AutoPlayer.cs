@@ -1,5 +1,7 @@
 using System.Collections;
+using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Shell;
 using Quorvel.Utils;
 
@@ -7,7 +9,8 @@ namespace Gummora.Session;
 
 /// <summary>
 /// The bot: whenever the board has rested a moment on the board page, it plays the best move
-/// (<see cref="SessionAssistant.ShowHint"/> in test mode). For testing and balancing.
+/// (<see cref="SessionAssistant.ShowHint"/> in test mode; in a duel the move that best spreads the
+/// player's jam, valued as the opponent values its own). For testing and balancing.
 /// </summary>
 public class AutoPlayer : Behaviour
 {
@@ -27,12 +30,31 @@ public class AutoPlayer : Behaviour
             var session = SessionAssistant.main;
             if (session == null || !Ready()) continue;
             int before = session.swapEvent;
-            session.ShowHint(true);
+            PlayBestMove(session);
             movesRequested++;
             // Give the swap its time before looking again.
             yield return new WaitWhile(() => session.swaping);
             if (session.swapEvent == before) yield return null;
         }
+    }
+
+    /// <summary>
+    /// One move of the bot. A duel is a race for jam, so there the best move is the one the
+    /// opponent's valuation ranks highest from the player's side; elsewhere the hint search's best.
+    /// </summary>
+    public static void PlayBestMove(SessionAssistant session)
+    {
+        var level = LevelProfile.main;
+        if (level == null || !level.target.HasFlag(FieldTarget.Duel) || !session.isPlaying)
+        {
+            session.ShowHint(true);
+            return;
+        }
+        SessionAssistant.Move? best = null;
+        foreach (var m in DuelModeAI.Candidates(session, DuelTargetPanel.jamA))
+            if (best == null || m.potencial > best.potencial) best = m;
+        if (best == null) session.ShowHint(true);
+        else Chip.Swap(Slot.GetSlot(best.from)?.chip, Slot.GetSlot(best.to)?.chip);
     }
 
     static bool Ready()

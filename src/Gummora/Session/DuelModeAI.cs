@@ -83,7 +83,13 @@ public sealed class DuelModeAI : Behaviour
     /// Every useful swap valued for the opponent. A mix counts only on its own jam, and is turned so
     /// the dragged chip lands on it.
     /// </summary>
-    public static List<Move> Candidates(SessionAssistant session)
+    public static List<Move> Candidates(SessionAssistant session) => Candidates(session, DuelTargetPanel.jamB);
+
+    /// <summary>
+    /// Every useful swap valued for the side whose jam is <paramref name="own"/>: the opponent's
+    /// valuation, and the bot's when it plays the player's side ("Jam A").
+    /// </summary>
+    public static List<Move> Candidates(SessionAssistant session, string own)
     {
         var candidates = new List<Move>();
         foreach (var m in session.FindHints())
@@ -91,14 +97,14 @@ public sealed class DuelModeAI : Behaviour
             if (m.solution is { } s && s.chips.Count > 0)
             {
                 session.AnalizSwap(m);
-                int bonus = Bonus(s.chips.Where(c => c.slot != null).Select(c => c.slot!).ToList());
+                int bonus = Bonus(s.chips.Where(c => c.slot != null).Select(c => c.slot!).ToList(), own);
                 session.AnalizSwap(m);
                 m.potencial += bonus;
             }
             else
             {
-                bool toOwn = Jam.GetType(Slot.GetSlot(m.to)) == DuelTargetPanel.jamB;
-                if (!toOwn && Jam.GetType(Slot.GetSlot(m.from)) != DuelTargetPanel.jamB) continue;
+                bool toOwn = Jam.GetType(Slot.GetSlot(m.to)) == own;
+                if (!toOwn && Jam.GetType(Slot.GetSlot(m.from)) != own) continue;
                 if (!toOwn) (m.from, m.to) = (m.to, m.from);
                 m.potencial += mixBonus;
             }
@@ -108,19 +114,22 @@ public sealed class DuelModeAI : Behaviour
     }
 
     /// <summary>
-    /// The bonus of a match of <paramref name="chips"/> chips of which <paramref name="onJamA"/> lie
-    /// on the player's jam and <paramref name="onJamB"/> on the opponent's.
+    /// The bonus of a match of <paramref name="chips"/> chips of which <paramref name="onOther"/> lie
+    /// on the other side's jam and <paramref name="onOwn"/> on the moving side's own.
     /// </summary>
-    public static int Bonus(int chips, int onJamA, int onJamB)
+    public static int Bonus(int chips, int onOther, int onOwn)
     {
-        if (onJamB >= 1) return (chips + onJamA - onJamB + 1) * 1000;
-        if (onJamA >= 1) return (onJamA - onJamB - chips - 1) * 1000;
+        if (onOwn >= 1) return (chips + onOther - onOwn + 1) * 1000;
+        if (onOther >= 1) return (onOther - onOwn - chips - 1) * 1000;
         return 0;
     }
 
-    /// <summary>The bonus of a match over these cells, by the jam under each.</summary>
-    public static int Bonus(IReadOnlyCollection<Slot> cells) => Bonus(cells.Count,
-        cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamA), cells.Count(c => Jam.GetType(c) == DuelTargetPanel.jamB));
+    /// <summary>The opponent's bonus of a match over these cells, by the jam under each.</summary>
+    public static int Bonus(IReadOnlyCollection<Slot> cells) => Bonus(cells, DuelTargetPanel.jamB);
+
+    /// <summary>The bonus of a match over these cells for the side whose jam is <paramref name="own"/>.</summary>
+    public static int Bonus(IReadOnlyCollection<Slot> cells, string own) => Bonus(cells.Count,
+        cells.Count(c => Jam.GetType(c) is { Length: > 0 } t && t != own), cells.Count(c => Jam.GetType(c) == own));
 
     /// <summary>The duel is over: every cell that can take jam gets the player's.</summary>
     public static void FillWithPlayersJam()

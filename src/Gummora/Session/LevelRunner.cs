@@ -13,8 +13,8 @@ namespace Gummora.Session;
 /// </summary>
 public static class LevelRunner
 {
-    /// <summary>One move of the bot: the best move the hint search finds.</summary>
-    public static readonly Action<SessionAssistant> bestMove = s => s.ShowHint(true);
+    /// <summary>One move of the bot: the best move for the level's goals.</summary>
+    public static readonly Action<SessionAssistant> bestMove = AutoPlayer.PlayBestMove;
 
     /// <summary>Plays a level with a seed; <paramref name="playMove"/> makes one move (the bot's by default).</summary>
     public static LevelOutcome Play(LevelProfile level, int seed, Action<SessionAssistant>? playMove = null,

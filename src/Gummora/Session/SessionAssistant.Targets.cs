@@ -1,4 +1,5 @@
 using System.Collections;
+using Gummora.Blockers;
 using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Levels;
@@ -33,14 +34,14 @@ public partial class SessionAssistant
     {
         var level = LevelProfile.main;
         if (level == null) return;
-        if (t.HasFlag(FieldTarget.Block)) blockCountTotal = CountBlocks("Block");
-        if (t.HasFlag(FieldTarget.Chocolate)) chocolateCountTotal = CountBlocks("Chocolate");
-        if (t.HasFlag(FieldTarget.Candle)) cakeCountTotal = CountBlocks("Candle");
-        if (t.HasFlag(FieldTarget.Bag)) bagCountTotal = CountBlocks("Bag");
+        if (t.HasFlag(FieldTarget.Block)) blockCountTotal = BlockerCensus.Blocks("Block");
+        if (t.HasFlag(FieldTarget.Chocolate)) chocolateCountTotal = BlockerCensus.Blocks("Chocolate");
+        if (t.HasFlag(FieldTarget.Candle)) cakeCountTotal = BlockerCensus.Blocks("Candle");
+        if (t.HasFlag(FieldTarget.Bag)) bagCountTotal = BlockerCensus.Blocks("Bag");
         if (t.HasFlag(FieldTarget.Lollipop)) lollipopCountTotal = level.targetLollipopCount;
-        if (t.HasFlag(FieldTarget.Weed)) weedCountTotal = CountBlocks("Weed");
-        if (t.HasFlag(FieldTarget.Biscuit)) biscuitCountTotal = CountLayers("Biscuit");
-        if (t.HasFlag(FieldTarget.Glass)) glassCountTotal = CountLayers("Glass");
+        if (t.HasFlag(FieldTarget.Weed)) weedCountTotal = BlockerCensus.Blocks("Weed");
+        if (t.HasFlag(FieldTarget.Biscuit)) biscuitCountTotal = BlockerCensus.Layers("Biscuit");
+        if (t.HasFlag(FieldTarget.Glass)) glassCountTotal = BlockerCensus.Layers("Glass");
         if (t.HasFlag(FieldTarget.Color))
         {
             // Goals are written in the level's colours; the mask turns them into chip colours.
@@ -53,11 +54,11 @@ public partial class SessionAssistant
             creatingSugarDropsCount = level.targetSugarDropsCount;
         }
         if (t.HasFlag(FieldTarget.Stone)) stoneCountRemain = level.targetStoneCount;
-        if (t.HasFlag(FieldTarget.Jam)) jamCountRemain = CountJamable();
+        if (t.HasFlag(FieldTarget.Jam)) jamCountRemain = BlockerCensus.JamCapable();
         if (t.HasFlag(FieldTarget.Duel))
         {
-            jamAcount = CountJam("Jam A");
-            jamBcount = CountJam("Jam B");
+            jamAcount = BlockerCensus.JamOf("Jam A");
+            jamBcount = BlockerCensus.JamOf("Jam B");
         }
         if (t.HasFlag(FieldTarget.Boss)) bossCountRemain = level.targetBossCount;
         if (t.HasFlag(FieldTarget.Bunny)) bunnyCountRemain = level.targetBunnyCount;
@@ -74,20 +75,20 @@ public partial class SessionAssistant
         }
 
         if (t.HasFlag(FieldTarget.Score)) Set(FieldTarget.Score, score >= level.firstStarScore);
-        if (t.HasFlag(FieldTarget.Biscuit)) Set(FieldTarget.Biscuit, (biscuitCountTotal = CountLayers("Biscuit")) == 0);
-        if (t.HasFlag(FieldTarget.Glass)) Set(FieldTarget.Glass, (glassCountTotal = CountLayers("Glass")) == 0);
-        if (t.HasFlag(FieldTarget.Block)) Set(FieldTarget.Block, (blockCountTotal = CountBlocks("Block")) == 0);
-        if (t.HasFlag(FieldTarget.Chocolate)) Set(FieldTarget.Chocolate, (chocolateCountTotal = CountBlocks("Chocolate")) == 0);
-        // Candles leave the board only when lit; until candles can be lit every candle counts.
-        if (t.HasFlag(FieldTarget.Candle)) Set(FieldTarget.Candle, (cakeCountTotal = CountBlocks("Candle")) == 0);
-        if (t.HasFlag(FieldTarget.Bag)) Set(FieldTarget.Bag, (bagCountTotal = CountBlocks("Bag")) == 0);
+        if (t.HasFlag(FieldTarget.Biscuit)) Set(FieldTarget.Biscuit, (biscuitCountTotal = BlockerCensus.Layers("Biscuit")) == 0);
+        if (t.HasFlag(FieldTarget.Glass)) Set(FieldTarget.Glass, (glassCountTotal = BlockerCensus.Layers("Glass")) == 0);
+        if (t.HasFlag(FieldTarget.Block)) Set(FieldTarget.Block, (blockCountTotal = BlockerCensus.Blocks("Block")) == 0);
+        if (t.HasFlag(FieldTarget.Chocolate)) Set(FieldTarget.Chocolate, (chocolateCountTotal = BlockerCensus.Blocks("Chocolate")) == 0);
+        // A lit candle stays on the board; the goal counts the candles not yet lit.
+        if (t.HasFlag(FieldTarget.Candle)) Set(FieldTarget.Candle, (cakeCountTotal = BlockerCensus.UnlitCandles()) == 0);
+        if (t.HasFlag(FieldTarget.Bag)) Set(FieldTarget.Bag, (bagCountTotal = BlockerCensus.Blocks("Bag")) == 0);
         if (t.HasFlag(FieldTarget.Lollipop)) Set(FieldTarget.Lollipop, lollipopCountTotal <= 0);
-        if (t.HasFlag(FieldTarget.Weed)) Set(FieldTarget.Weed, (weedCountTotal = CountBlocks("Weed")) == 0);
+        if (t.HasFlag(FieldTarget.Weed)) Set(FieldTarget.Weed, (weedCountTotal = BlockerCensus.Blocks("Weed")) == 0);
         if (t.HasFlag(FieldTarget.Color)) Set(FieldTarget.Color, countOfEachTargetCount.All(c => c <= 0));
         if (t.HasFlag(FieldTarget.SugarDrop)) Set(FieldTarget.SugarDrop, targetSugarDropsCount >= level.targetSugarDropsCount);
         if (t.HasFlag(FieldTarget.Jam))
         {
-            int jamable = CountJamable(), covered = CountJam("Jam A");
+            int jamable = BlockerCensus.JamCapable(), covered = BlockerCensus.JamOf("Jam A");
             jamCountRemain = jamable - covered;
             Set(FieldTarget.Jam, jamable == covered);
         }
@@ -98,8 +99,8 @@ public partial class SessionAssistant
         }
         if (t.HasFlag(FieldTarget.Duel))
         {
-            jamAcount = CountJam("Jam A");
-            jamBcount = CountJam("Jam B");
+            jamAcount = BlockerCensus.JamOf("Jam A");
+            jamBcount = BlockerCensus.JamOf("Jam B");
             Set(FieldTarget.Duel, jamBcount == 0);
             if (jamAcount == 0) outOfLimit = true;
         }
@@ -110,15 +111,6 @@ public partial class SessionAssistant
             Set(FieldTarget.Bunny, bunnyCountRemain == 0);
         }
     }
-
-    // Blocker and layer kinds are matched exactly: a kind derived from another is not the same goal.
-    static int CountBlocks(string kind) => Slot.all.Values.Count(s => s.block != null && s.block.kind == kind);
-
-    static int CountLayers(string kind) => Slot.all.Values.Count(s => s.biscuit != null && s.biscuit.kind == kind);
-
-    static int CountJam(string type) => Slot.all.Values.Count(s => s.jam != null && s.jam.type == type);
-
-    static int CountJamable() => Slot.all.Values.Count(s => s.block == null || s.block.CanRemoveBy());
 
     static int CountChips(string type) => GameLoop.Current.FindAll<Chip>().Count(c => c.chipType == type && !c.destroying);
 }

@@ -13,7 +13,7 @@ public class ExampleLevelTests : BlockerFixture
     [InlineData("jelly.json", "Biscuit", 12)]
     [InlineData("glass.json", "Glass", 4)]
     [InlineData("chocolate.json", "Chocolate", 4)]
-    [InlineData("candles.json", "Candle", 2)]
+    [InlineData("candles.json", "Candle", 4)]
     [InlineData("bags.json", "Bag", 5)]
     [InlineData("weed.json", "Weed", 2)]
     [InlineData("lollipops.json", "KeyBox", 2)]

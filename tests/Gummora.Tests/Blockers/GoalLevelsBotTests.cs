@@ -6,7 +6,6 @@ namespace Gummora.Tests.Blockers;
 /// <summary>Each goal kind's example level can be won: the headless bot wins it from a fixed seed within its limit.</summary>
 public class GoalLevelsBotTests
 {
-    // The candle and duel examples are not in this list yet: the bot loses both from every seed tried.
     [Theory]
     [InlineData("blocks")]
     [InlineData("jelly")]
@@ -16,6 +15,8 @@ public class GoalLevelsBotTests
     [InlineData("weed")]
     [InlineData("lollipops")]
     [InlineData("jam")]
+    [InlineData("candles")]
+    [InlineData("duel")]
     public void The_bot_wins_the_example_level(string name)
     {
         string path = Path.Combine(AppContext.BaseDirectory, "docs", "examples", name + ".json");

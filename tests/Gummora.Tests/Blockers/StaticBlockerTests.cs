@@ -1,5 +1,6 @@
 using Gummora.Blockers;
 using Gummora.Engine;
+using Gummora.Levels;
 using Gummora.Session;
 
 namespace Gummora.Tests.Blockers;
@@ -128,6 +129,8 @@ public class StaticBlockerTests : BlockerFixture
         var candle = BlockAt<Candle>(1, 0);
         Assert.False(candle.isOn);
         Assert.False(At(1, 0).slotGravity.enabled);
+        session.SetTargetReached(FieldTarget.Candle);
+        Assert.Equal((1, false), (session.cakeCountTotal, session.reachedTheTargets[FieldTarget.Candle]));
         session.EventCounter();
         board.BlockCrush(new(0, 0), 1, false);
         board.BlockCrush(new(2, 0), 1, false);
@@ -139,5 +142,8 @@ public class StaticBlockerTests : BlockerFixture
         Assert.Equal(100, session.score);
         Assert.Same(candle, At(1, 0).block);
         Assert.Equal(1, BlockerCensus.Blocks("Candle") - BlockerCensus.UnlitCandles());
+        // A lit candle stays on the board but no longer counts for the goal.
+        session.SetTargetReached(FieldTarget.Candle);
+        Assert.Equal((0, true), (session.cakeCountTotal, session.reachedTheTargets[FieldTarget.Candle]));
     }
 }

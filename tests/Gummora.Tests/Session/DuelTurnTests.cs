@@ -70,4 +70,47 @@ public class DuelTurnTests : GameSessionFixture
         loop.RunUntil(() => session.targetRoutineIsOver, 10f, "the goal check");
         Assert.Equal((won, lost), (session.CheckReachedTheTarget(), session.outOfLimit));
     }
+
+    [Fact]
+    public void A_mix_beside_the_opponents_jam_outranks_every_match_and_is_turned_onto_that_jam()
+    {
+        // The only match is a line over "Jam B"; two area bombs wait above it, the lower one on "Jam B".
+        var level = BoardPicture.Parse(new[]
+        {
+            "1 2 3 1",
+            "2 3 1 2",
+            "0 0 4 0",
+        });
+        level.limitation = Limitation.Moves;
+        level.limit = 5;
+        level.target = FieldTarget.Duel;
+        level.ai_difficult = 1f;
+        SetJam(level, 0, 0, DuelTargetPanel.jamB);
+        SetJam(level, 0, 1, DuelTargetPanel.jamB);
+        SetJam(level, 3, 2, DuelTargetPanel.jamA);
+        Start(level);
+        loop.RunUntil(() => session.CanIWait() && session.iteraction, 10f, "a calm board");
+        host.field.AddPowerup(new int2(0, 2), "SimpleBomb");
+        host.field.AddPowerup(new int2(0, 1), "SimpleBomb");
+
+        var candidates = DuelModeAI.Candidates(session);
+        Assert.Contains(candidates, m => m.solution != null);
+        var best = DuelModeAI.Choose(candidates, m => m.potencial, 1f, new Gummora.Engine.GameRandom(1))!;
+        Assert.Null(best.solution);
+        Assert.Equal((new int2(0, 2), new int2(0, 1)), (best.from, best.to));
+
+        // From the player's side the same mix lies on no "Jam A" and is no candidate.
+        Assert.DoesNotContain(DuelModeAI.Candidates(session, DuelTargetPanel.jamA), m => m.solution == null);
+    }
+
+    [Fact]
+    public void The_bot_plays_the_players_side_of_a_duel_spreading_the_players_jam()
+    {
+        Start(Duel());
+        loop.RunUntil(() => session.CanIWait() && session.iteraction, 10f, "a calm board");
+        AutoPlayer.PlayBestMove(session);
+        loop.RunUntil(() => session.swapEvent == 2 && DuelTargetPanel.playerTurn && session.iteraction, 10f, "the opponent's answer");
+        // The top line lay on "Jam A": the bot chose it over the lines that spread no jam.
+        Assert.Equal(new[] { "Jam A", "Jam A", "Jam A" }, new[] { 0, 1, 2 }.Select(x => Jam.GetType(At(x, 3))));
+    }
 }

@@ -218,7 +218,10 @@ public static class BlockerArt
         float h = c.Min / 2 * s;
         bool mine = c.variant == 0;
         uint tone = mine ? 0xE0304Eu : 0x4B3BBFu;
-        Raylib.DrawRectangleRounded(Box(c.center, h * 0.96f), 0.3f, 6, A(tone, c, alpha * 0.55f));
+        var cell = Box(c.center, h * 0.96f);
+        Raylib.DrawRectangleRounded(cell, 0.3f, 6, A(tone, c, alpha * 0.6f));
+        // A bold rim, so the side that owns a cell reads around the chip lying on it.
+        Raylib.DrawRectangleRoundedLinesEx(cell, 0.3f, 6, Math.Max(2f, h * 0.1f), A(tone, c, alpha * 0.95f));
         for (int k = 0; k < 3; k++)
         {
             var at = c.center + new Vector2((k - 1) * h * 0.5f, (k % 2 == 0 ? -0.3f : 0.35f) * h);

@@ -6,7 +6,7 @@ using Gummora.Session;
 namespace Gummora.Shell.Screens;
 
 /// <summary>
-/// The duel's tug-of-war bar under the board page's header: the player's jam from the left, the
+/// The duel's tug-of-war bar in the goals card below the board: the player's jam from the left, the
 /// opponent's from the right. It shows only on levels with the duel goal.
 /// </summary>
 public sealed class DuelBar : Behaviour
@@ -15,7 +15,7 @@ public sealed class DuelBar : Behaviour
 
     public static void Build(Transform parent)
     {
-        var holder = UiFactory.Rect("DuelGoal", parent, new Vector2(0.5f, 0f), new Vector2(0, 215), new Vector2(600, 70));
+        var holder = UiFactory.Rect("DuelGoal", parent, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(600, 70));
         var bar = UiFactory.Rect("DuelTargetPanel", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
         bar.AddComponent(new Sprite { key = "ui/duel-bar", sortingLayer = Board.BoardLayers.UI });
         var clips = bar.AddComponent<ClipPlayer>();

@@ -30,9 +30,9 @@ public static class FieldScreen
         number.gameObject.AddComponent(new LevelNumberLabel { label = number });
 
         // The board's place: below the header, square, with a margin for the edge markers.
-        DuelBar.Build(t);
         var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(690, 690));
         area.AddComponent<FieldArea>();
         FieldHud.Build(root);
+        DuelBar.Build(t);
     }
 }

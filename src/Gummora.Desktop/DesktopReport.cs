@@ -43,8 +43,8 @@ public sealed class DesktopReport
     public void End()
     {
         var s = host.session;
-        Line(string.Format(CultureInfo.InvariantCulture, "end page={0} moves={1} time={2:0} score={3} events={4}",
-            host.ui.CurrentPage, s.movesCount, s.timeLeft, s.score, s.eventCount));
+        Line(string.Format(CultureInfo.InvariantCulture, "end page={0} moves={1} time={2:0} score={3} events={4} swaps={5}",
+            host.ui.CurrentPage, s.movesCount, s.timeLeft, s.score, s.eventCount, s.swapEvent));
     }
 
     static void Line(string text) => Console.Out.WriteLine("report: " + text);

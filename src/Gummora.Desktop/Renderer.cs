@@ -111,8 +111,28 @@ public sealed class Renderer : IDisposable
             var clips = s.gameObject.GetComponent<ClipPlayer>();
             ctx = new ArtContext(center, new Vector2(s.size.X * scale.X * ppu, s.size.Y * scale.Y * ppu), -t.angle, color, s.variant,
                 loop.time.unscaledTime, clips?.clip, clips?.progress ?? 0f);
+            if (s.mask is { } mask)
+            {
+                var cut = MaskRect(loop, mask, w, h);
+                if (cut.Width <= 0 || cut.Height <= 0) return;
+                Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
+                art.Draw(s.key, ctx);
+                Raylib.EndScissorMode();
+                return;
+            }
         }
         art.Draw(s.key, ctx);
+    }
+
+    /// <summary>The part of the screen on the shown side of a mask's edge.</summary>
+    static Rectangle MaskRect(GameLoop loop, WorldMask mask, int w, int h)
+    {
+        var edge = loop.camera.WorldToScreen(new Vector3(mask.edge, 0), w, h);
+        var inward = loop.camera.WorldToScreen(new Vector3(mask.edge + mask.inward, 0), w, h) - edge;
+        float x = MathF.Round(edge.X), y = MathF.Round(edge.Y);
+        if (MathF.Abs(inward.X) > MathF.Abs(inward.Y))
+            return inward.X > 0 ? new Rectangle(x, 0, w - x, h) : new Rectangle(0, 0, x, h);
+        return inward.Y > 0 ? new Rectangle(0, y, w, h - y) : new Rectangle(0, 0, w, y);
     }
 
     void DrawLightning(GameLoop loop, Lightning bolt, int w, int h)

@@ -70,8 +70,18 @@ public partial class Chip
     /// <summary>A fall starts.</summary>
     public void OnDrop() => Play(ani_drop);
 
-    /// <summary>A fall ends.</summary>
-    public void OnHit() => AudioAssistant.main?.Shot("ChipDrop");
+    /// <summary>A fall ends; a chip that entered through a generator is whole from here on.</summary>
+    public void OnHit()
+    {
+        SetMask(null);
+        AudioAssistant.main?.Shot("ChipDrop");
+    }
+
+    /// <summary>Cuts the chip's pictures off past an edge (or shows them whole again with none).</summary>
+    public void SetMask(WorldMask? mask)
+    {
+        foreach (var s in gameObject.GetComponentsInChildren<Sprite>(true)) s.mask = mask;
+    }
 
     public void SetSortingLayer(string layer, int order) => BoardLayers.Apply(gameObject, layer, order);
 }

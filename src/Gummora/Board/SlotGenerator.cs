@@ -39,10 +39,14 @@ public class SlotGenerator : Behaviour
         Vector3 position = slot.transform.position + new Vector3(Utils.SideOffsetX(from), Utils.SideOffsetY(from), 0) * 0.4f;
         var level = LevelProfile.main ?? new LevelProfile();
 
+        // A new chip shows only once it passes the generator cell's outer edge, as if it came out of it.
+        var edge = slot.transform.position + new Vector3(Utils.SideOffsetX(from), Utils.SideOffsetY(from), 0) * (ProjectParameters.main.slot_offset / 2);
+        var mask = new WorldMask(new Vector2(edge.X, edge.Y), new Vector2(-Utils.SideOffsetX(from), -Utils.SideOffsetY(from)));
+
         if (SugarDropDue(session, level))
         {
             session.creatingSugarDropsCount--;
-            assistant.GetSugarChip(slot.coord, position);
+            assistant.GetSugarChip(slot.coord, position)?.SetMask(mask);
             return;
         }
 
@@ -57,6 +61,7 @@ public class SlotGenerator : Behaviour
         {
             made = assistant.GetNewStone(slot.coord, position, 0);
         }
+        made?.SetMask(mask);
         // During the end bonus, one generator's chips differ in colour one after the other.
         preGId = session.isBurstTime && made != null ? session.GetRestoreColorMask(made.id) : -1;
     }

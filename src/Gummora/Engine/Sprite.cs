@@ -19,4 +19,7 @@ public sealed class Sprite : Behaviour
 
     /// <summary>A small number the art may use to vary one key (a level, a frame).</summary>
     public int variant;
+
+    /// <summary>World sprites only: an edge past which the sprite is cut off (a new chip entering the board).</summary>
+    public WorldMask? mask;
 }

@@ -30,12 +30,16 @@ public class GravityTests : BoardFixture
                 if (!known.Add(chip)) continue;
                 born.Add(loop.time.time);
                 Assert.Same(At(0, 4), chip.slot); // made into the generator cell, which was empty
+                // It shows only below the generator cell's top edge while it falls in.
+                var mask = chip.gameObject.GetComponent<Gummora.Engine.Sprite>()!.mask!.Value;
+                Assert.Equal((At(0, 4).transform.position.Y + ProjectParameters.main.slot_offset / 2, new Vector2(0, -1)), (mask.edge.Y, mask.inward));
             }
         });
 
         Assert.Equal(new[] { "0", "0", "0", "0", "0" }.Length, born.Count);
         Assert.All(born.Zip(born.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 0.15 - 1e-6, $"{pair.First} then {pair.Second}"));
         Assert.All(Slot.all.Values, s => Assert.True(s.chip is { busy: false, destroying: false }));
+        Assert.All(Slot.all.Values, s => Assert.Null(s.chip!.gameObject.GetComponent<Gummora.Engine.Sprite>()!.mask)); // landed: whole again
         Assert.Empty(Chip.busyList);
     }
 

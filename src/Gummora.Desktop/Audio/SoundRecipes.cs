@@ -100,6 +100,17 @@ public static class SoundRecipes
             b.Noise(0, 0.3f, 0.3f, 0.05f, 0f, 800, 6000, 500);
             b.Tone(0.28f, 0.25f, 1320 * p, 1320 * p, W.Bell, 0.6f, 0.001f, 0.08f);
         }),
+        ["BombCrush"] = new(0.55f, (b, p) =>
+        {
+            b.Tone(0, 0.45f, 150 * p, 45 * p, W.Sine, 1f, 0.002f, 0.15f);
+            b.Noise(0, 0.4f, 0.8f, 0.002f, 0.12f, 2500, 350, 50);
+            b.Noise(0.02f, 0.08f, 0.3f, 0.001f, 0.02f, 7000, 4000, 1000);
+        }),
+        ["JamCreate"] = new(0.25f, (b, p) =>
+        {
+            b.Tone(0, 0.2f, 240 * p, 520 * p, W.Sine, 0.8f, 0.01f, 0.08f, 9f, 0.06f);
+            b.Noise(0, 0.12f, 0.2f, 0.01f, 0.05f, 900, 1800, 300);
+        }, 0.5f),
         ["CrossBombCrush"] = new(0.4f, (b, p) =>
         {
             b.Tone(0, 0.3f, 1300 * p, 180 * p, W.Square, 0.6f, 0.002f, 0.1f);

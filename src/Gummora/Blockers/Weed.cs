@@ -13,31 +13,13 @@ namespace Gummora.Blockers;
 /// A weed block: one hit removes it for 100 points; after every move in which no weed was hit,
 /// <see cref="Grow"/> lets it eat a neighbouring simple chip.
 /// </summary>
-public sealed class Weed : IBlock
+public sealed class Weed : ListedBlock<Weed>
 {
-    /// <summary>Every weed on the board, in creation order.</summary>
-    public static readonly List<Weed> all = new();
-
     /// <summary>Weeds still to grow.</summary>
     public static int seed;
 
     /// <summary>The session's move at the last weed hit or growth check.</summary>
     public static int lastWeedCrush;
-
-    public ClipPlayer? anim;
-    public Sprite? animmeshren;
-
-    protected override void Awake()
-    {
-        anim ??= gameObject.GetComponent<ClipPlayer>();
-        animmeshren ??= gameObject.GetComponent<Sprite>();
-    }
-
-    public override void Initialize()
-    {
-        eventCountBorn = CurrentEvent;
-        if (!all.Contains(this)) all.Add(this);
-    }
 
     public override void BlockCrush(bool force)
     {
@@ -56,7 +38,6 @@ public sealed class Weed : IBlock
         AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_cupcake, 1);
     }
 
-    protected override void OnDestroy() => all.Remove(this);
 
     /// <summary>One growth pass: while seeds are left, a weed spreads onto a random neighbouring simple chip.</summary>
     public static void Grow()

@@ -22,16 +22,11 @@ public class FirstLevelsBotTests
         return levels;
     }
 
-    // Sugar drops are a kind of chip still to come; their levels join the check once its template ships.
-    static bool Playable(LevelProfile level) =>
-        !level.target.HasFlag(FieldTarget.SugarDrop)
-        || File.ReadAllText(Path.Combine(ContentPaths.DefaultRoot, "config", "content.json")).Contains("\"name\": \"Sugar\"");
-
     [Fact]
     public void The_bot_wins_every_level_of_the_first_episode()
     {
         var lost = new List<string>();
-        foreach (var level in FirstEpisode().Where(Playable))
+        foreach (var level in FirstEpisode())
         {
             LevelOutcome? last = null;
             for (int seed = 1; seed <= 20; seed++)

@@ -39,13 +39,14 @@ public class AutoPlayer : Behaviour
     }
 
     /// <summary>
-    /// One move of the bot. A duel is a race for jam, so there the best move is the one the
-    /// opponent's valuation ranks highest from the player's side; elsewhere the hint search's best.
+    /// One move of the bot. Jam spreads only from matches that touch it, so on jam and duel levels
+    /// the best move is the one the duel opponent's valuation ranks highest from the player's side
+    /// (many new cells covered, and the opponent's jam taken); elsewhere the hint search's best.
     /// </summary>
     public static void PlayBestMove(SessionAssistant session)
     {
         var level = LevelProfile.main;
-        if (level == null || !level.target.HasFlag(FieldTarget.Duel) || !session.isPlaying)
+        if (level == null || (level.target & (FieldTarget.Duel | FieldTarget.Jam)) == 0 || !session.isPlaying)
         {
             session.ShowHint(true);
             return;

@@ -21,11 +21,13 @@ public class EpisodesCommandTests : IDisposable
     {
         string publish = Path.Combine(work.path, "publish");
         Assert.Equal(0, Run("pack", Path.Combine(ContentPaths.DefaultRoot, "ep"), publish));
-        Assert.Equal(new[] { "ep_0001_v01.ep", "ep_0002_v01.ep", "ep_0003_v01.ep", "ep_0004_v01.ep" },
-            Directory.GetFiles(publish).Select(Path.GetFileName).Order());
+        // Each file is named after its episode and the version the shipped table gives it.
+        var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Shipped("ep_version")))!;
+        Assert.Equal(4, table.Count);
+        Assert.Equal(table.Select(e => $"{e.Key}_v{e.Value:00}.ep").Order(), Directory.GetFiles(publish).Select(Path.GetFileName).Order());
 
         string back = work.File("back.json");
-        Assert.Equal(0, Run("unpack", Path.Combine(publish, "ep_0003_v01.ep"), back));
+        Assert.Equal(0, Run("unpack", Path.Combine(publish, $"ep_0003_v{table["ep_0003"]:00}.ep"), back));
         Assert.Equal(File.ReadAllText(Shipped("ep_0003")), File.ReadAllText(back));
 
         Assert.Equal(0, Run("version", publish));

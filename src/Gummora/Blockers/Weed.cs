@@ -38,7 +38,6 @@ public sealed class Weed : ListedBlock<Weed>
         AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_cupcake, 1);
     }
 
-
     /// <summary>One growth pass: while seeds are left, a weed spreads onto a random neighbouring simple chip.</summary>
     public static void Grow()
     {

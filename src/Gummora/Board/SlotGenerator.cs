@@ -36,12 +36,13 @@ public class SlotGenerator : Behaviour
         lastTime = now;
 
         Side from = Utils.MirrorSide(slot.slotGravity.gravityDirection);
-        Vector3 position = slot.transform.position + new Vector3(Utils.SideOffsetX(from), Utils.SideOffsetY(from), 0) * 0.4f;
+        var upstream = new Vector3(Utils.SideOffsetX(from), Utils.SideOffsetY(from), 0);
+        Vector3 position = slot.transform.position + upstream * 0.4f;
         var level = LevelProfile.main ?? new LevelProfile();
 
         // A new chip shows only once it passes the generator cell's outer edge, as if it came out of it.
-        var edge = slot.transform.position + new Vector3(Utils.SideOffsetX(from), Utils.SideOffsetY(from), 0) * (ProjectParameters.main.slot_offset / 2);
-        var mask = new WorldMask(new Vector2(edge.X, edge.Y), new Vector2(-Utils.SideOffsetX(from), -Utils.SideOffsetY(from)));
+        var edge = slot.transform.position + upstream * (ProjectParameters.main.slot_offset / 2);
+        var mask = new WorldMask(new Vector2(edge.X, edge.Y), new Vector2(-upstream.X, -upstream.Y));
 
         if (SugarDropDue(session, level))
         {

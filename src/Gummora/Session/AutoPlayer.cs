@@ -9,8 +9,7 @@ namespace Gummora.Session;
 
 /// <summary>
 /// The bot: whenever the board has rested a moment on the board page, it plays the best move
-/// (<see cref="SessionAssistant.ShowHint"/> in test mode; in a duel the move that best spreads the
-/// player's jam, valued as the opponent values its own). For testing and balancing.
+/// (<see cref="PlayBestMove"/>). For testing and balancing.
 /// </summary>
 public class AutoPlayer : Behaviour
 {

@@ -58,11 +58,17 @@ public sealed class DuelTargetPanel : Behaviour
         }
     }
 
-    /// <summary>Counts both sides' jam and sets where the bar heads.</summary>
-    public void Recount()
+    /// <summary>Counts both sides' jam cells on the board.</summary>
+    public static void CountJam()
     {
         jamAcount = BlockerCensus.JamOf(jamA);
         jamBcount = BlockerCensus.JamOf(jamB);
+    }
+
+    /// <summary>Counts both sides' jam and sets where the bar heads.</summary>
+    public void Recount()
+    {
+        CountJam();
         if (jamAcount + jamBcount > 0) target = (float)jamAcount / (jamAcount + jamBcount);
         else progress = 0.5f;
     }

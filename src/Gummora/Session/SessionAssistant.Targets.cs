@@ -9,9 +9,6 @@ namespace Gummora.Session;
 /// <summary>The level's goals: their start counts and the check that judges them.</summary>
 public partial class SessionAssistant
 {
-    /// <summary>The duel's jam cells: the player's ("Jam A") and the opponent's ("Jam B").</summary>
-    public int jamAcount, jamBcount;
-
     IEnumerator TargetSessions(FieldTarget sessionType)
     {
         CountTargets(sessionType);
@@ -55,11 +52,7 @@ public partial class SessionAssistant
         }
         if (t.HasFlag(FieldTarget.Stone)) stoneCountRemain = level.targetStoneCount;
         if (t.HasFlag(FieldTarget.Jam)) jamCountRemain = BlockerCensus.JamCapable();
-        if (t.HasFlag(FieldTarget.Duel))
-        {
-            jamAcount = BlockerCensus.JamOf("Jam A");
-            jamBcount = BlockerCensus.JamOf("Jam B");
-        }
+        if (t.HasFlag(FieldTarget.Duel)) DuelTargetPanel.CountJam();
         if (t.HasFlag(FieldTarget.Boss)) bossCountRemain = level.targetBossCount;
         if (t.HasFlag(FieldTarget.Bunny)) bunnyCountRemain = level.targetBunnyCount;
     }
@@ -88,7 +81,7 @@ public partial class SessionAssistant
         if (t.HasFlag(FieldTarget.SugarDrop)) Set(FieldTarget.SugarDrop, targetSugarDropsCount >= level.targetSugarDropsCount);
         if (t.HasFlag(FieldTarget.Jam))
         {
-            int jamable = BlockerCensus.JamCapable(), covered = BlockerCensus.JamOf("Jam A");
+            int jamable = BlockerCensus.JamCapable(), covered = BlockerCensus.JamOf(DuelTargetPanel.jamA);
             jamCountRemain = jamable - covered;
             Set(FieldTarget.Jam, jamable == covered);
         }
@@ -99,10 +92,9 @@ public partial class SessionAssistant
         }
         if (t.HasFlag(FieldTarget.Duel))
         {
-            jamAcount = BlockerCensus.JamOf("Jam A");
-            jamBcount = BlockerCensus.JamOf("Jam B");
-            Set(FieldTarget.Duel, jamBcount == 0);
-            if (jamAcount == 0) outOfLimit = true;
+            DuelTargetPanel.CountJam();
+            Set(FieldTarget.Duel, DuelTargetPanel.jamBcount == 0);
+            if (DuelTargetPanel.jamAcount == 0) outOfLimit = true;
         }
         if (t.HasFlag(FieldTarget.Boss)) Set(FieldTarget.Boss, bossCountRemain == 0);
         if (t.HasFlag(FieldTarget.Bunny))

@@ -1,5 +1,6 @@
 using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Session;
 using Gummora.Shell;
@@ -16,20 +17,21 @@ public class DuelTurnTests : GameSessionFixture
     /// </summary>
     static LevelProfile Duel(float aiDifficult = 1f)
     {
-        var level = BoardPicture.Parse(new[]
-        {
-            "0 0 3 4 5",
-            "2 4 0 5 4",
-            "5 5 2 5 3",
-            "1 1 2 1 3",
-        });
+        var level = DuelOf(aiDifficult, "0 0 3 4 5", "2 4 0 5 4", "5 5 2 5 3", "1 1 2 1 3");
+        SetJam(level, 0, 3, DuelTargetPanel.jamA);
+        SetJam(level, 4, 2, DuelTargetPanel.jamA);
+        SetJam(level, 0, 0, DuelTargetPanel.jamB);
+        return level;
+    }
+
+    /// <summary>A five-move duel of the picture, without jam yet.</summary>
+    static LevelProfile DuelOf(float aiDifficult, params string[] rows)
+    {
+        var level = BoardPicture.Parse(rows);
         level.limitation = Limitation.Moves;
         level.limit = 5;
         level.target = FieldTarget.Duel;
         level.ai_difficult = aiDifficult;
-        SetJam(level, 0, 3, DuelTargetPanel.jamA);
-        SetJam(level, 4, 2, DuelTargetPanel.jamA);
-        SetJam(level, 0, 0, DuelTargetPanel.jamB);
         return level;
     }
 
@@ -75,16 +77,7 @@ public class DuelTurnTests : GameSessionFixture
     public void A_mix_beside_the_opponents_jam_outranks_every_match_and_is_turned_onto_that_jam()
     {
         // The only match is a line over "Jam B"; two area bombs wait above it, the lower one on "Jam B".
-        var level = BoardPicture.Parse(new[]
-        {
-            "1 2 3 1",
-            "2 3 1 2",
-            "0 0 4 0",
-        });
-        level.limitation = Limitation.Moves;
-        level.limit = 5;
-        level.target = FieldTarget.Duel;
-        level.ai_difficult = 1f;
+        var level = DuelOf(1f, "1 2 3 1", "2 3 1 2", "0 0 4 0");
         SetJam(level, 0, 0, DuelTargetPanel.jamB);
         SetJam(level, 0, 1, DuelTargetPanel.jamB);
         SetJam(level, 3, 2, DuelTargetPanel.jamA);
@@ -95,7 +88,7 @@ public class DuelTurnTests : GameSessionFixture
 
         var candidates = DuelModeAI.Candidates(session);
         Assert.Contains(candidates, m => m.solution != null);
-        var best = DuelModeAI.Choose(candidates, m => m.potencial, 1f, new Gummora.Engine.GameRandom(1))!;
+        var best = DuelModeAI.Choose(candidates, m => m.potencial, 1f, new GameRandom(1))!;
         Assert.Null(best.solution);
         Assert.Equal((new int2(0, 2), new int2(0, 1)), (best.from, best.to));
 

@@ -24,8 +24,8 @@ public static class BlockerTemplates
         yield return new Template("Candle", o => Candle(o, catalog));
         yield return new Template("Biscuit", Jelly);
         yield return Kind<Glass>("Glass", "layer/glass", BoardLayers.Biscuit, 0.7f, catalog, order: 5);
-        yield return new Template("Jam A", o => JamObject(o, 0, catalog));
-        yield return new Template("Jam B", o => JamObject(o, 1, catalog));
+        yield return new Template(BlockerKinds.JamA, o => JamObject(o, 0, catalog));
+        yield return new Template(BlockerKinds.JamB, o => JamObject(o, 1, catalog));
         yield return new Template(KeyBox.lollipop, o =>
         {
             Look(o, "blocker/lollipop", BoardLayers.Effects, 1.1f);

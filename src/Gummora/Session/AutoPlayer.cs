@@ -54,13 +54,13 @@ public class AutoPlayer : Behaviour
         foreach (var m in DuelModeAI.Candidates(session, DuelTargetPanel.jamA))
             if (best == null || m.potencial > best.potencial) best = m;
         if (best == null) session.ShowHint(true);
-        else Chip.Swap(Slot.GetSlot(best.from)?.chip, Slot.GetSlot(best.to)?.chip);
+        else session.SwapByPlayer(best, false, false);
     }
 
     static bool Ready()
     {
         var session = SessionAssistant.main;
-        if (session == null || !session.CanIWait() || !session.iteraction || session.swaping || session.isBurstTime) return false;
+        if (session == null || !session.OpenToPlayer() || session.swaping) return false;
         var ui = UIAssistant.main;
         return ui == null || ui.CurrentPage == "Field";
     }

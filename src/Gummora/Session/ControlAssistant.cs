@@ -60,7 +60,7 @@ public class ControlAssistant : Behaviour
     protected internal override void Update()
     {
         var session = SessionAssistant.main;
-        if (Time.timeScale == 0 || session == null || !session.iteraction || session.isBurstTime || !session.CanIWait()) return;
+        if (Time.timeScale == 0 || session == null || !session.OpenToPlayer()) return;
         EnsureCursor();
         Press();
     }

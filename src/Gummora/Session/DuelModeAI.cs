@@ -124,9 +124,6 @@ public sealed class DuelModeAI : Behaviour
         return 0;
     }
 
-    /// <summary>The opponent's bonus of a match over these cells, by the jam under each.</summary>
-    public static int Bonus(IReadOnlyCollection<Slot> cells) => Bonus(cells, DuelTargetPanel.jamB);
-
     /// <summary>The bonus of a match over these cells for the side whose jam is <paramref name="own"/>.</summary>
     public static int Bonus(IReadOnlyCollection<Slot> cells, string own) => Bonus(cells.Count,
         cells.Count(c => Jam.GetType(c) is { Length: > 0 } t && t != own), cells.Count(c => Jam.GetType(c) == own));

@@ -12,8 +12,8 @@ namespace Gummora.Session;
 /// </summary>
 public sealed class DuelTargetPanel : Behaviour
 {
-    public const string jamA = "Jam A";
-    public const string jamB = "Jam B";
+    public const string jamA = BlockerKinds.JamA;
+    public const string jamB = BlockerKinds.JamB;
 
     /// <summary>The bar's clip: the renderer reads its progress as the player's share.</summary>
     public const string fillClip = "fill";

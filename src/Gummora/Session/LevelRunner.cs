@@ -46,7 +46,7 @@ public static class LevelRunner
                 session.Continue();
                 continue;
             }
-            bool open = page == "Field" && session.CanIWait() && session.iteraction && !session.isBurstTime && !session.wait
+            bool open = page == "Field" && session.OpenToPlayer() && !session.wait
                 && !host.launcher.isStarting && !session.limitationRoutineIsOver && !session.targetRoutineIsOver;
             calmFrames = open ? calmFrames + 1 : 0;
             // A short calm first, so a move's cascade has truly ended.

@@ -44,6 +44,9 @@ public partial class SessionAssistant
     /// <summary>The session is playing and no chip is busy: the board is calm.</summary>
     public bool CanIWait() => isPlaying && Chip.busyList.Count == 0;
 
+    /// <summary>The board is calm and open to a move: play is on and the end bonus is not running.</summary>
+    public bool OpenToPlayer() => CanIWait() && iteraction && !isBurstTime;
+
     /// <summary>Rotates the colours by the level number: level 1 keeps them, each further level turns them by one.</summary>
     public void RegenColorMask() => colorMask = ColorMaskFor(LevelProfile.main?.level ?? 1);
 

@@ -156,7 +156,7 @@ public partial class SessionAssistant
             AchievementsAssistant.main?.RegisterEvent(AchievementType.game_win, 1);
             if (profile.GetScore(level.level) < score) profile.SetScore(level.level, score, false);
         }
-        while (Animating) yield return null;
+        yield return WhenStill();
         ShowPage("YouWin");
         profile?.AddMovesPoint(remainMoves);
         Track("i_scene_win_" + LevelCode(), CurrentLevelText(), "get", "0", Text(level?.limit ?? 0), Text(remainMoves));
@@ -170,7 +170,7 @@ public partial class SessionAssistant
         isPlaying = false;
         AchievementsAssistant.main?.RegisterEvent(AchievementType.game_win, 1);
         if (LevelProfile.main is { } level) ProfileAssistant.main?.local_profile.SetScore(level.level, score, false);
-        while (Animating) yield return null;
+        yield return WhenStill();
         ShowPage("YouWin");
     }
 

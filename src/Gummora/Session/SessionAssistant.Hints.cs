@@ -140,7 +140,8 @@ public partial class SessionAssistant
         foreach (var slot in Slot.all.Values)
             if (slot.chip?.chipType == "SimpleChip" && slot.block == null) pool.Add(slot);
 
-        if (f || moves.Count == 0) RawShuffle(pool);
+        // Only a forced shuffle or a board without moves gets this far.
+        RawShuffle(pool);
         moves = FindHints();
         var ready = FindSolutions();
         for (int counter = 0; ; counter++)

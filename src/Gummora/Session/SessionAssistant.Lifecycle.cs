@@ -115,9 +115,7 @@ public partial class SessionAssistant
         StartGrowthRoutines();
         GameCamera.main?.ShowField();
 
-        int level = LevelProfile.main?.level ?? 0;
-        Track("i_scene_start_" + (level / 1000).ToString("D4", CultureInfo.InvariantCulture),
-            CurrentLevelText(), "get", "0", Text(LevelProfile.main?.limit ?? 0), "0");
+        Track("i_scene_start_" + LevelCode(), CurrentLevelText(), "get", "0", Text(LevelProfile.main?.limit ?? 0), "0");
     }
 
     // The routines of the play code, started in this order: anti-freeze before the end-of-level

@@ -22,8 +22,8 @@ public partial class SessionAssistant
 
             if (CheckReachedTheTarget()) break;
 
-            UIAssistant.main?.ShowPage("NoMoreMoves");
-            AudioAssistant.main?.Shot("NoMoreMoves");
+            ShowPage("NoMoreMoves");
+            Sound("NoMoreMoves");
             wait = true;
             while (wait) yield return new WaitForSeconds(0.5f);
             if (movesCount <= 0) break;
@@ -43,7 +43,7 @@ public partial class SessionAssistant
             // The clock runs only on the board page, at normal speed.
             if (Time.timeScale == 1f && UIAssistant.main?.CurrentPage == "Field") timeLeft -= 1;
             timeLeft = MathF.Max(timeLeft, 0);
-            if (timeLeft <= 10) AudioAssistant.main?.Shot("TimeWarrning");
+            if (timeLeft <= 10) Sound("TimeWarrning");
             yield return new WaitForSeconds(1f);
             if (timeLeft <= 0)
             {

@@ -123,10 +123,7 @@ public partial class SessionAssistant
         foreach (var s in selected)
         {
             eventCount++;
-            string jamType = "";
-            if (level != null && level.target.HasFlag(FieldTarget.Jam) && s.chips.Any(c => Jam.GetType(c.slot) == "Jam A"))
-                jamType = "Jam A";
-            if (level != null && level.target.HasFlag(FieldTarget.Duel)) jamType = DuelJam(s, jamType);
+            string jamType = SpreadJam(s, level);
 
             // Something changed since the search: the next search finds what is left.
             if (s.chips.Any(c => !c.IsMatcheble())) break;
@@ -190,12 +187,20 @@ public partial class SessionAssistant
         }
     }
 
-    /// <summary>In a duel a match spreads the jam of the side on turn when it touches that side's jam.</summary>
-    static string DuelJam(Solution s, string jamType)
+    /// <summary>
+    /// The jam a match hands its chips: in a duel the side on turn spreads its own jam when the match
+    /// touches it (the opponent's on its turn); otherwise, on a jam level, a match touching the
+    /// player's jam spreads it.
+    /// </summary>
+    static string SpreadJam(Solution s, LevelProfile? level)
     {
+        if (level == null) return "";
         bool On(string type) => s.chips.Any(c => Jam.GetType(c.slot) == type);
-        if (DuelTargetPanel.playerTurn && On(DuelTargetPanel.jamA)) return DuelTargetPanel.jamA;
-        if (On(DuelTargetPanel.jamB)) return DuelTargetPanel.jamB;
-        return jamType;
+        if (level.target.HasFlag(FieldTarget.Duel))
+        {
+            if (DuelTargetPanel.playerTurn && On(DuelTargetPanel.jamA)) return DuelTargetPanel.jamA;
+            if (On(DuelTargetPanel.jamB)) return DuelTargetPanel.jamB;
+        }
+        return level.target.HasFlag(FieldTarget.Jam) && On(DuelTargetPanel.jamA) ? DuelTargetPanel.jamA : "";
     }
 }

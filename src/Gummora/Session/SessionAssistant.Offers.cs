@@ -85,11 +85,11 @@ public partial class SessionAssistant
 
     IEnumerator Quitting()
     {
-        while (Animating) yield return null;
+        yield return WhenStill();
         isPlaying = false;
         ClearCursor();
         ShowPage("Loading");
-        while (Animating) yield return null;
+        yield return WhenStill();
         FieldAssistant.main?.RemoveField();
         ShowPage("LevelList");
     }

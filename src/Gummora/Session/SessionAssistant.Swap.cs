@@ -160,7 +160,7 @@ public partial class SessionAssistant
     void CancelSwap(Chip a, Chip b)
     {
         foreach (var c in new[] { a, b })
-            if (!c.destroyed && c.gameObject.alive && !c.destroying) c.busy = false;
+            if (!Gone(c)) c.busy = false;
         swaping = false;
     }
 

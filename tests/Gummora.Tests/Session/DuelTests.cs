@@ -67,8 +67,8 @@ public class DuelTests : BlockerFixture
         Cell(level, 1, 0).jam = "Jam A";
         Cell(level, 2, 0).jam = "Jam A";
         Build(level);
-        Assert.Equal(6000, DuelModeAI.Bonus([At(0, 0), At(1, 0), At(2, 0), At(3, 0)]));
-        Assert.Equal(-2000, DuelModeAI.Bonus([At(1, 0), At(2, 0), At(3, 0)]));
+        Assert.Equal(6000, DuelModeAI.Bonus([At(0, 0), At(1, 0), At(2, 0), At(3, 0)], DuelTargetPanel.jamB));
+        Assert.Equal(-2000, DuelModeAI.Bonus([At(1, 0), At(2, 0), At(3, 0)], DuelTargetPanel.jamB));
 
         DuelModeAI.FillWithPlayersJam();
         Assert.Equal((7, 0), (BlockerCensus.JamOf("Jam A"), BlockerCensus.JamOf("Jam B")));

@@ -21,8 +21,10 @@ public sealed class LocalizedText : Behaviour
 
     protected override void OnDestroy() => ItemCounter.refresh -= Refresh;
 
+    /// <summary>Writes the phrase; a switched-off text leaves its label to whoever writes it instead.</summary>
     public void Refresh()
     {
+        if (!enabled) return;
         if (label != null && key.Length > 0) label.text = LocalizationAssistant.Text(key);
     }
 }

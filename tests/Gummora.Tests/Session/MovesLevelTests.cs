@@ -97,6 +97,23 @@ public sealed class MovesLevelTests : GameSessionFixture
     }
 
     [Fact]
+    public void The_offer_captions_keep_their_numbers_when_the_counters_refresh()
+    {
+        Start(Level(limit: 1));
+        Move(100);
+        RunUntilPage("NoMoreMoves");
+        var page = ui.panels.Single(p => p.name == "NoMoreMoves");
+        var caption = page.gameObject.GetComponentsInChildren<Gummora.Engine.Label>(true)
+            .Single(l => l.gameObject.name == "Label" && l.transform.parent?.gameObject.name == "CoinsButton");
+        string shown = caption.text;
+        Assert.DoesNotContain("{0}", shown);
+
+        // Spending coins refreshes every counter and text; the offer's own numbers stay.
+        ItemCounter.RefreshAll();
+        Assert.Equal(shown, caption.text);
+    }
+
+    [Fact]
     public void Declining_the_offer_loses_and_leaves_the_profile_alone()
     {
         profile.current_level = 1;

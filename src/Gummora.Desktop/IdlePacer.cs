@@ -16,8 +16,6 @@ public sealed class IdlePacer
     System.Numerics.Vector2 lastMouse;
     int lastWidth, lastHeight;
 
-    public bool idle { get; private set; }
-
     /// <summary>The frame rate to pace the next frame at, given the game's own target.</summary>
     public int Pace(int target)
     {
@@ -31,7 +29,7 @@ public sealed class IdlePacer
         lastWidth = w;
         lastHeight = h;
         if (active) lastActivity = now;
-        idle = now - lastActivity > IdleAfterSeconds;
+        bool idle = now - lastActivity > IdleAfterSeconds;
         return idle && target > IdleFrameRate ? IdleFrameRate : target;
     }
 }

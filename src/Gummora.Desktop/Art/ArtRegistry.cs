@@ -13,8 +13,6 @@ public sealed class ArtRegistry
 
     public void Register(string key, Action<ArtContext> draw) => drawings[key] = draw;
 
-    public bool Has(string key) => drawings.ContainsKey(key);
-
     public void Draw(string key, in ArtContext ctx)
     {
         if (drawings.TryGetValue(key, out var draw))

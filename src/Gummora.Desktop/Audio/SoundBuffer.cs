@@ -22,9 +22,6 @@ public sealed class SoundBuffer
         noise = new Random(seed);
     }
 
-    public int Length => data.Length;
-    public float Seconds => data.Length / (float)Rate;
-
     void Add(int index, float value)
     {
         if (loop) data[((index % data.Length) + data.Length) % data.Length] += value;

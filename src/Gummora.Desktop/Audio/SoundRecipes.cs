@@ -265,8 +265,6 @@ public static class SoundRecipes
         return (int)(h & 0x7FFFFFFF);
     }
 
-    public static bool Has(string clip) => recipes.ContainsKey(BaseName(clip));
-
     static string BaseName(string clip)
     {
         int dot = clip.LastIndexOf('.');

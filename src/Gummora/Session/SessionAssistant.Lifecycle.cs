@@ -59,6 +59,13 @@ public partial class SessionAssistant
     public int startCount;
 
     /// <summary>Puts the session into its state before a level: called before the level's board is built.</summary>
+    /// <summary>The seconds a timed level gives: a non-zero tournament time replaces every level's own limit.</summary>
+    public static int TimeLimitOf(LevelProfile? level)
+    {
+        int tournament = ProjectParameters.HasMain ? ProjectParameters.main.tournament_timeleft : 0;
+        return tournament != 0 ? tournament : level?.limit ?? 0;
+    }
+
     public static void Reset() => main?.ResetState();
 
     void ResetState()
@@ -78,8 +85,7 @@ public partial class SessionAssistant
         movesCount = level?.limit ?? 0;
         useBooster = BOOSTER_USE.NOTUSED;
         remainMoves = 0;
-        int tournament = ProjectParameters.HasMain ? ProjectParameters.main.tournament_timeleft : 0;
-        timeLeft = tournament != 0 ? tournament : level?.limit ?? 0;
+        timeLeft = TimeLimitOf(level);
         countOfEachTargetCount = new int[6];
         creatingSugarTask = 0;
         reachedTheTargets.Clear();

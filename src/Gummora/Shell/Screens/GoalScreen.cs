@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
+using Gummora.Session;
 
 namespace Gummora.Shell.Screens;
 
@@ -24,7 +25,7 @@ public static class GoalScreen
             if (SessionView.level is not { } level) return;
             levelLine.text = SessionScreen.Format("LEVEL_N", level.level);
             limitLine.text = level.limitation == Limitation.Time
-                ? SessionScreen.Format("GOAL_TIME_TEXT", SessionView.Clock(SessionView.session?.timeLeft ?? level.limit))
+                ? SessionScreen.Format("GOAL_TIME_TEXT", SessionView.Clock(SessionView.session?.timeLeft ?? SessionAssistant.TimeLimitOf(level)))
                 : SessionScreen.Format("GOAL_MOVES_TEXT", level.limit);
         };
     }

@@ -1,7 +1,6 @@
-using System.Globalization;
-using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Levels;
+using Gummora.Session;
 
 namespace Gummora.Shell.Screens;
 
@@ -19,13 +18,9 @@ public sealed class LevelGoalText : Behaviour
         if (goals != null) goals.text = string.Join("\n", Goals(level));
         if (limit != null)
             limit.text = level.limitation == Limitation.Time
-                ? Format("LEVEL_TIME", TimeLimit(level))
+                ? Format("LEVEL_TIME", SessionAssistant.TimeLimitOf(level))
                 : Format("LEVEL_MOVES", level.limit);
     }
-
-    // A non-zero tournament time replaces every timed level's own limit.
-    static int TimeLimit(LevelProfile level) =>
-        ProjectParameters.HasMain && ProjectParameters.main.tournament_timeleft != 0 ? ProjectParameters.main.tournament_timeleft : level.limit;
 
     static IEnumerable<string> Goals(LevelProfile level)
     {
@@ -46,6 +41,5 @@ public sealed class LevelGoalText : Behaviour
         }
     }
 
-    static string Format(string key, int value) =>
-        string.Format(CultureInfo.CurrentCulture, LocalizationAssistant.Text(key), value);
+    static string Format(string key, int value) => SessionScreen.Format(key, value);
 }

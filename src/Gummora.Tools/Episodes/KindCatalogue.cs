@@ -35,7 +35,7 @@ public sealed class KindCatalogue
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(File.ReadAllText(path), ContentFile.documentOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("chipInfos", out var infos) || infos.ValueKind != JsonValueKind.Array)
             {

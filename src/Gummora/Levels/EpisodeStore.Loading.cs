@@ -28,7 +28,7 @@ public sealed partial class EpisodeStore
             yield break;
         }
         string text = request.text;
-        var document = ParseObject(EpisodeCodec.Read(text));
+        var document = LevelJson.ParseObject(EpisodeCodec.Read(text));
         if (document == null)
         {
             Log.Warn($"episodes: '{url}' is neither a packed episode nor an episode's JSON; the stored copy stays");

@@ -139,7 +139,7 @@ public sealed partial class EpisodeStore
         if (ReadStored(path) is { } stored)
         {
             string text = EpisodeCodec.Read(stored);
-            if (ParseObject(text) is { } parsed) return (text, parsed);
+            if (LevelJson.ParseObject(text) is { } parsed) return (text, parsed);
             Log.Warn($"episodes: '{path}' is neither a packed episode nor an episode's JSON; using the built-in copy");
         }
         string source = BuiltInEpisode(episode);
@@ -153,7 +153,7 @@ public sealed partial class EpisodeStore
             Log.Error("episodes: " + e.Message);
         }
         if (builtIn == null) return null;
-        if (ParseObject(builtIn) is { } document) return (builtIn, document);
+        if (LevelJson.ParseObject(builtIn) is { } document) return (builtIn, document);
         Log.Error($"episodes: the built-in '{source}' is not an episode's JSON object");
         return null;
     }
@@ -170,23 +170,5 @@ public sealed partial class EpisodeStore
             Log.Warn($"episodes: cannot read '{path}': {e.Message}");
             return null;
         }
-    }
-
-    static readonly JsonDocumentOptions documentOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
-    /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
-    static JsonDocument? ParseObject(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        try
-        {
-            var document = JsonDocument.Parse(text, documentOptions);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
-            document.Dispose();
-        }
-        catch (JsonException)
-        {
-        }
-        return null;
     }
 }

@@ -40,6 +40,19 @@ public static class BlockerFx
     }
 
     /// <summary>
+    /// The growth check after a move: unless one of the kind was hit during it (the hit moved the
+    /// mark to the move itself), the seeds are the moves since the mark and the mark comes up to now.
+    /// </summary>
+    public static void Reseed(ref int mark, ref int seed, int swapEvent)
+    {
+        if (mark < swapEvent)
+        {
+            seed = swapEvent - mark;
+            mark = swapEvent;
+        }
+    }
+
+    /// <summary>
     /// Spreads a kind over candidate cells (a cell once per neighbour that offers it): while seeds
     /// are left, a random cell still free takes a new piece. Returns the seeds left.
     /// </summary>

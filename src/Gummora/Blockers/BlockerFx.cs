@@ -14,9 +14,7 @@ public static class BlockerFx
     /// <summary>A burst effect by template name at a world position; a missing template shows nothing.</summary>
     public static void Bubbling(string name, Vector3 position, float scale = 1f)
     {
-        var content = ContentAssistant.main;
-        if (content?.GetPrefab(name) == null) return;
-        var obj = content.GetItem(name, position);
+        var obj = ContentAssistant.main?.GetItem(name, position);
         if (obj == null) return;
         obj.transform.SetParent(Slot.folder, true);
         obj.transform.localScale = Vector3.One * scale * FieldAssistant.CellScale;

@@ -36,19 +36,7 @@ public sealed partial class EpisodeStore
             yield break;
         }
         document.Dispose();
-        string path = GetEpisodePDPath(episode);
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-            Platform.AtomicFile.WriteText(path, text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"episodes: cannot store '{path}': {e.Message}");
-            callback(false);
-            yield break;
-        }
-        callback(true);
+        callback(Store(GetEpisodePDPath(episode), text, "store"));
     }
 
     /// <summary>

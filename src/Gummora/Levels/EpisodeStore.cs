@@ -103,15 +103,7 @@ public sealed partial class EpisodeStore
         }
         string after = VersionTable.Write(episodever);
         if (after == before) return;
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-            AtomicFile.WriteText(GetEpisodeVersionPath(), after);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"episodes: cannot write '{GetEpisodeVersionPath()}': {e.Message}");
-        }
+        Store(GetEpisodeVersionPath(), after, "write");
     }
 
     bool ReadTable(string text, string source) => VersionTable.TryRead(text, episodever, BadEntry(source));
@@ -156,6 +148,22 @@ public sealed partial class EpisodeStore
         if (LevelJson.ParseObject(builtIn) is { } document) return (builtIn, document);
         Log.Error($"episodes: the built-in '{source}' is not an episode's JSON object");
         return null;
+    }
+
+    /// <summary>Writes a file of the data folder atomically; false when it cannot (logged, "cannot {verb}").</summary>
+    bool Store(string path, string text, string verb)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            AtomicFile.WriteText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"episodes: cannot {verb} '{path}': {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>A stored file's text; null when it is absent or cannot be read (that is logged).</summary>

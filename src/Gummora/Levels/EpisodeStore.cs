@@ -17,7 +17,9 @@ public sealed partial class EpisodeStore
     public const int countEpisodePerStage = 2;
     public const int countLevelsPerEpisode = 15;
     public const string VersionFileName = "ep_version.json";
-    public const string BuiltInVersion = "ep/ep_version";
+    /// <summary>The built-in version table's file name; the tools publish it under this name too.</summary>
+    public const string BuiltInVersionName = "ep_version";
+    public const string BuiltInVersion = "ep/" + BuiltInVersionName;
 
     readonly string dataDirectory;
     readonly string contentDirectory;

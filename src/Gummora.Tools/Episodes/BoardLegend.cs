@@ -43,9 +43,6 @@ public static class BoardLegend
         ['1'] = "BottomLeft", ['3'] = "BottomRight", ['7'] = "TopLeft", ['9'] = "TopRight",
     };
 
-    /// <summary>Blocks that hold the chip of their cell; under any other block a cell starts without one.</summary>
-    public static bool HoldsChip(string block) => block is "" or "Bag" or "Chocolate";
-
     /// <summary>Puts what a character means in a layer into the cell; false when it means nothing there.</summary>
     public static bool Apply(string layer, char c, CellDraft cell)
     {

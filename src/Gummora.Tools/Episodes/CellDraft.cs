@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Gummora.Blockers;
 
 namespace Gummora.Tools.Episodes;
 
@@ -26,7 +27,7 @@ public sealed class CellDraft(int x, int y, bool generator)
         if (gravity.Length > 0) o["gravity"] = gravity;
         if (teleport.Length > 0) o["teleport"] = teleport;
         // Without a chip of its own a cell starts with a simple chip, unless its block holds none.
-        string start = chip ?? (BoardLegend.HoldsChip(block) ? "SimpleChip" : "");
+        string start = chip ?? (BlockerKinds.HoldsChip(block) ? "SimpleChip" : "");
         if (start.Length > 0) o["chip"] = start;
         if (color > 0) o["color_id"] = color;
         if (block.Length > 0) o["block"] = block;

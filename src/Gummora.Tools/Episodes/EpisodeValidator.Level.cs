@@ -9,9 +9,6 @@ public sealed partial class EpisodeValidator
     /// <summary>Blocks that never leave their cell: a layer under them can never be cleared.</summary>
     static readonly HashSet<string> permanentBlocks = [BlockerKinds.KeyBox, BlockerKinds.Candle, BlockerKinds.Thorn];
 
-    /// <summary>Blocks that hold a chip inside; a start chip under any other block is not placed.</summary>
-    static readonly HashSet<string> chipHoldingBlocks = [BlockerKinds.Bag, BlockerKinds.Chocolate];
-
     /// <summary>Checks one level read from a file: its board, its cells' kinds, and that its goals can be met.</summary>
     public void ValidateLevel(LevelProfile level, string at, ValidationReport report)
     {
@@ -66,7 +63,7 @@ public sealed partial class EpisodeValidator
             report.Error(cell, $"\"color_id\" {slot.color_id} is not 0 (random) to {level.colorCount}");
         if (slot.block_level < 0 || slot.block_level > 3)
             report.Warn(cell, $"\"block_level\" {slot.block_level} counts as {Math.Clamp(slot.block_level, 0, 3)}");
-        if (slot.chip.Length > 0 && slot.block_type.Length > 0 && !chipHoldingBlocks.Contains(slot.block_type))
+        if (slot.chip.Length > 0 && !BlockerKinds.HoldsChip(slot.block_type))
             report.Warn(cell, $"a {slot.block_type} holds no chip, so its '{slot.chip}' is not placed");
 
         var goals = level.target;

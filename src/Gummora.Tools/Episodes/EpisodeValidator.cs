@@ -65,10 +65,10 @@ public sealed partial class EpisodeValidator
 
     void ValidateVersionTable(string directory, SortedDictionary<int, int> latest, ValidationReport report)
     {
-        string? path = new[] { "ep_version", EpisodeStore.VersionFileName }.Select(n => Path.Combine(directory, n)).FirstOrDefault(File.Exists);
+        string? path = new[] { EpisodeStore.BuiltInVersionName, EpisodeStore.VersionFileName }.Select(n => Path.Combine(directory, n)).FirstOrDefault(File.Exists);
         if (path == null)
         {
-            report.Warn(directory, "has no version table (ep_version); 'episodes version' writes one");
+            report.Warn(directory, $"has no version table ({EpisodeStore.BuiltInVersionName}); 'episodes version' writes one");
             return;
         }
         string name = Path.GetFileName(path);
@@ -120,7 +120,7 @@ public sealed partial class EpisodeValidator
                 return null;
             }
             int? version = null;
-            if (!root.TryGetProperty("version", out var v) || !LevelJson.TryInt(LevelJson.TextOf(v), out int stated) || stated < 1)
+            if (EpisodeStore.VersionOf(root) is not int stated || stated < 1)
                 report.Error(where, "key \"version\" must be a whole number, 1 or more");
             else version = stated;
 

@@ -129,7 +129,7 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
             table[key] = Math.Max(v, table.GetValueOrDefault(key));
         }
         if (table.Count == 0) return Fail($"{dir} holds no episode");
-        target ??= Path.Combine(dir!, "ep_version");
+        target ??= Path.Combine(dir!, EpisodeStore.BuiltInVersionName);
         AtomicFile.WriteText(target, VersionTable.WritePretty(table));
         output.WriteLine($"{target}: {table.Count} episode(s)");
         return 0;
@@ -149,7 +149,7 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
             table[key] = source.version;
             output.WriteLine($"{file.path} -> {Path.Combine(target, key)} ({source.levels.Count} levels)");
         }
-        AtomicFile.WriteText(Path.Combine(target, "ep_version"), VersionTable.WritePretty(table));
+        AtomicFile.WriteText(Path.Combine(target, EpisodeStore.BuiltInVersionName), VersionTable.WritePretty(table));
         return 0;
     }
 
@@ -211,8 +211,7 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
         {
             using var document = System.Text.Json.JsonDocument.Parse(text);
             return document.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object
-                && document.RootElement.TryGetProperty("version", out var v)
-                && LevelJson.TryInt(LevelJson.TextOf(v), out int version) ? version : null;
+                ? EpisodeStore.VersionOf(document.RootElement) : null;
         }
         catch (System.Text.Json.JsonException)
         {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Gummora.Blockers;
+using Gummora.Board;
 using Gummora.Platform;
 
 namespace Gummora.Tools.Episodes;
@@ -10,8 +11,6 @@ namespace Gummora.Tools.Episodes;
 /// </summary>
 public sealed class KindCatalogue
 {
-    public const string ChipCatalogueFile = "config/chips.json";
-
     public IReadOnlySet<string>? chips { get; init; }
     public string chipProblem { get; init; } = "";
     public IReadOnlySet<string> blocks { get; init; } = new HashSet<string>(BlockerKinds.blocks, StringComparer.Ordinal);
@@ -27,7 +26,7 @@ public sealed class KindCatalogue
     public static bool ReadChipKinds(string contentDirectory, out IReadOnlySet<string> names, out string problem)
     {
         names = new HashSet<string>();
-        string path = ContentFile.PathOf(contentDirectory, ChipCatalogueFile);
+        string path = ContentFile.PathOf(contentDirectory, ChipCatalog.File);
         if (!File.Exists(path))
         {
             problem = $"{path} is missing: chip kinds are NOT checked";
@@ -35,7 +34,7 @@ public sealed class KindCatalogue
         }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(File.ReadAllText(path), ContentFile.documentOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object
                 || !document.RootElement.TryGetProperty("chipInfos", out var infos) || infos.ValueKind != JsonValueKind.Array)
             {

@@ -27,7 +27,7 @@ public sealed class Block : IBlock
 
     public override void Initialize()
     {
-        eventCountBorn = CurrentEvent;
+        base.Initialize();
         ShowLevel();
     }
 

@@ -14,9 +14,7 @@ public static class BlockerFx
     /// <summary>A burst effect by template name at a world position; a missing template shows nothing.</summary>
     public static void Bubbling(string name, Vector3 position, float scale = 1f)
     {
-        var content = ContentAssistant.main;
-        if (content?.GetPrefab(name) == null) return;
-        var obj = content.GetItem(name, position);
+        var obj = ContentAssistant.main?.GetItem(name, position);
         if (obj == null) return;
         obj.transform.SetParent(Slot.folder, true);
         obj.transform.localScale = Vector3.One * scale * FieldAssistant.CellScale;
@@ -37,6 +35,19 @@ public static class BlockerFx
     public static void Look(Sprite? sprite, int index)
     {
         if (sprite != null) sprite.variant = index;
+    }
+
+    /// <summary>
+    /// The growth check after a move: unless one of the kind was hit during it (the hit moved the
+    /// mark to the move itself), the seeds are the moves since the mark and the mark comes up to now.
+    /// </summary>
+    public static void Reseed(ref int mark, ref int seed, int swapEvent)
+    {
+        if (mark < swapEvent)
+        {
+            seed = swapEvent - mark;
+            mark = swapEvent;
+        }
     }
 
     /// <summary>

@@ -20,4 +20,10 @@ public static class BlockerKinds
 
     public static readonly IReadOnlyList<string> blocks = [Block, Chocolate, Weed, Thorn, Bag, Candle, KeyBox];
     public static readonly IReadOnlyList<string> jams = [JamA, JamB];
+
+    /// <summary>
+    /// Whether a cell keeps its chip under this block ("" for none): the kinds whose block
+    /// <see cref="IBlock.CanItContainChip"/>; under any other block the cell starts without one.
+    /// </summary>
+    public static bool HoldsChip(string block) => block is "" or Bag or Chocolate;
 }

@@ -10,9 +10,9 @@ public abstract class GravityHoldingBlock : IBlock
 
     public override void Initialize()
     {
+        base.Initialize();
         gravity = slot?.slotGravity;
         SetGravity(false);
-        eventCountBorn = CurrentEvent;
     }
 
     protected override void OnDestroy() => SetGravity(true);

@@ -23,8 +23,8 @@ public abstract class IBlock : Behaviour
     /// <summary>A match or blast next to the cell hits it.</summary>
     public virtual bool CanBeCrushedByNearSlot() => true;
 
-    /// <summary>Called once construction has set <see cref="slot"/> and <see cref="level"/>.</summary>
-    public virtual void Initialize() { }
+    /// <summary>Called once construction has set <see cref="slot"/> and <see cref="level"/>; overrides call it first.</summary>
+    public virtual void Initialize() => eventCountBorn = CurrentEvent;
 
     /// <summary>The cell keeps a chip inside the block; destroying that chip hits the block instead.</summary>
     public virtual bool CanItContainChip() => false;

@@ -26,7 +26,7 @@ public sealed class KeyBox : IBlock
 
     public override void Initialize()
     {
-        eventCountBorn = CurrentEvent;
+        base.Initialize();
         SetSortingLayer("SlotFront", 10 - (slot?.y ?? 0));
     }
 

@@ -22,7 +22,7 @@ public abstract class ListedBlock<T> : IBlock where T : ListedBlock<T>
 
     public override void Initialize()
     {
-        eventCountBorn = CurrentEvent;
+        base.Initialize();
         if (!all.Contains((T)this)) all.Add((T)this);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class EpisodeStore
             yield break;
         }
         string text = request.text;
-        var document = ParseObject(EpisodeCodec.Read(text));
+        var document = LevelJson.ParseObject(EpisodeCodec.Read(text));
         if (document == null)
         {
             Log.Warn($"episodes: '{url}' is neither a packed episode nor an episode's JSON; the stored copy stays");
@@ -36,19 +36,7 @@ public sealed partial class EpisodeStore
             yield break;
         }
         document.Dispose();
-        string path = GetEpisodePDPath(episode);
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-            Platform.AtomicFile.WriteText(path, text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"episodes: cannot store '{path}': {e.Message}");
-            callback(false);
-            yield break;
-        }
-        callback(true);
+        callback(Store(GetEpisodePDPath(episode), text, "store"));
     }
 
     /// <summary>
@@ -73,7 +61,7 @@ public sealed partial class EpisodeStore
             bool known = episodever.TryGetValue(key, out int wanted);
             if (ReadLocal(episode) is { } local)
             {
-                if (known && VersionOf(local.document) is int stated && wanted > stated && downloaded.Add(episode))
+                if (known && VersionOf(local.document.RootElement) is int stated && wanted > stated && downloaded.Add(episode))
                 {
                     bool stored = false;
                     yield return DownLoadEpisode(episode, wanted, ok => stored = ok);
@@ -123,8 +111,9 @@ public sealed partial class EpisodeStore
         if (showLoading) showLoadingSimple(false);
     }
 
-    static int? VersionOf(JsonDocument document) =>
-        document.RootElement.TryGetProperty("version", out var v) && LevelJson.TryInt(LevelJson.TextOf(v), out int version) ? version : null;
+    /// <summary>The version an episode object states: its "version" as a whole number (or numeric text); null without one.</summary>
+    public static int? VersionOf(JsonElement episode) =>
+        episode.TryGetProperty("version", out var v) && LevelJson.TryInt(LevelJson.TextOf(v), out int version) ? version : null;
 
     /// <summary>Reads the episode's levels; a level the reader rejects is left out with a message naming episode and level.</summary>
     static void ReadLevels(JsonElement episode, string key, List<LevelProfile> into)

@@ -17,7 +17,9 @@ public sealed partial class EpisodeStore
     public const int countEpisodePerStage = 2;
     public const int countLevelsPerEpisode = 15;
     public const string VersionFileName = "ep_version.json";
-    public const string BuiltInVersion = "ep/ep_version";
+    /// <summary>The built-in version table's file name; the tools publish it under this name too.</summary>
+    public const string BuiltInVersionName = "ep_version";
+    public const string BuiltInVersion = "ep/" + BuiltInVersionName;
 
     readonly string dataDirectory;
     readonly string contentDirectory;
@@ -103,15 +105,7 @@ public sealed partial class EpisodeStore
         }
         string after = VersionTable.Write(episodever);
         if (after == before) return;
-        try
-        {
-            Directory.CreateDirectory(dataDirectory);
-            AtomicFile.WriteText(GetEpisodeVersionPath(), after);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"episodes: cannot write '{GetEpisodeVersionPath()}': {e.Message}");
-        }
+        Store(GetEpisodeVersionPath(), after, "write");
     }
 
     bool ReadTable(string text, string source) => VersionTable.TryRead(text, episodever, BadEntry(source));
@@ -139,7 +133,7 @@ public sealed partial class EpisodeStore
         if (ReadStored(path) is { } stored)
         {
             string text = EpisodeCodec.Read(stored);
-            if (ParseObject(text) is { } parsed) return (text, parsed);
+            if (LevelJson.ParseObject(text) is { } parsed) return (text, parsed);
             Log.Warn($"episodes: '{path}' is neither a packed episode nor an episode's JSON; using the built-in copy");
         }
         string source = BuiltInEpisode(episode);
@@ -153,9 +147,25 @@ public sealed partial class EpisodeStore
             Log.Error("episodes: " + e.Message);
         }
         if (builtIn == null) return null;
-        if (ParseObject(builtIn) is { } document) return (builtIn, document);
+        if (LevelJson.ParseObject(builtIn) is { } document) return (builtIn, document);
         Log.Error($"episodes: the built-in '{source}' is not an episode's JSON object");
         return null;
+    }
+
+    /// <summary>Writes a file of the data folder atomically; false when it cannot (logged, "cannot {verb}").</summary>
+    bool Store(string path, string text, string verb)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            AtomicFile.WriteText(path, text);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"episodes: cannot {verb} '{path}': {e.Message}");
+            return false;
+        }
     }
 
     /// <summary>A stored file's text; null when it is absent or cannot be read (that is logged).</summary>
@@ -170,23 +180,5 @@ public sealed partial class EpisodeStore
             Log.Warn($"episodes: cannot read '{path}': {e.Message}");
             return null;
         }
-    }
-
-    static readonly JsonDocumentOptions documentOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
-    /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
-    static JsonDocument? ParseObject(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        try
-        {
-            var document = JsonDocument.Parse(text, documentOptions);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
-            document.Dispose();
-        }
-        catch (JsonException)
-        {
-        }
-        return null;
     }
 }

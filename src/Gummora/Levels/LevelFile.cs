@@ -1,13 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using Gummora.Platform;
 
 namespace Gummora.Levels;
 
 /// <summary>A file holding one level object, as a designer writes it (the desktop's --level).</summary>
 public static class LevelFile
 {
-    static readonly JsonDocumentOptions options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     /// <summary>Reads the level, or says why it cannot: the file, and for a bad level the level and key.</summary>
     public static bool TryRead(string path, [NotNullWhen(true)] out LevelProfile? profile, out string error)
     {
@@ -24,7 +23,7 @@ public static class LevelFile
         }
         try
         {
-            using var document = JsonDocument.Parse(text, options);
+            using var document = JsonDocument.Parse(text, ContentFile.documentOptions);
             return LevelReader.TryRead(document.RootElement, path, out profile, out error);
         }
         catch (JsonException e)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Gummora.Platform;
 using Quorvel.Utils;
 
 namespace Gummora.Levels;
@@ -15,6 +16,22 @@ public static class LevelJson
     public static bool IsObject(JsonElement value) => value.ValueKind == JsonValueKind.Object;
 
     public static bool IsList(JsonElement value) => value.ValueKind == JsonValueKind.Array;
+
+    /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
+    public static JsonDocument? ParseObject(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return null;
+        try
+        {
+            var document = JsonDocument.Parse(text, ContentFile.documentOptions);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+            document.Dispose();
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
 
     /// <summary>The value's text form, or null for a list or an object.</summary>
     public static string? TextOf(JsonElement value) => value.ValueKind switch

@@ -5,8 +5,6 @@ namespace Gummora.Levels;
 /// <summary>The episode version table's JSON form: episode key → version, a number or a numeric text.</summary>
 public static class VersionTable
 {
-    static readonly JsonDocumentOptions options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
-
     /// <summary>
     /// Reads the entries of a table into <paramref name="into"/>, over what it holds. False, with
     /// nothing read, when the text is not a JSON object; an entry that is not a version number is
@@ -14,22 +12,14 @@ public static class VersionTable
     /// </summary>
     public static bool TryRead(string text, IDictionary<string, int> into, Action<string, string>? badEntry = null)
     {
-        if (string.IsNullOrWhiteSpace(text)) return false;
-        try
+        using var document = LevelJson.ParseObject(text);
+        if (document == null) return false;
+        foreach (var entry in document.RootElement.EnumerateObject())
         {
-            using var document = JsonDocument.Parse(text, options);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) return false;
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) into[entry.Name] = version;
-                else badEntry?.Invoke(entry.Name, LevelJson.Show(entry.Value));
-            }
-            return true;
+            if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) into[entry.Name] = version;
+            else badEntry?.Invoke(entry.Name, LevelJson.Show(entry.Value));
         }
-        catch (JsonException)
-        {
-            return false;
-        }
+        return true;
     }
 
     public static string Write(IReadOnlyDictionary<string, int> table) => JsonSerializer.Serialize(table);

@@ -13,7 +13,8 @@ namespace Gummora.Platform;
 /// </summary>
 public static class ContentFile
 {
-    static readonly JsonDocumentOptions documentOptions = new()
+    /// <summary>How every JSON text of the game is read: comments and trailing commas allowed.</summary>
+    public static readonly JsonDocumentOptions documentOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,

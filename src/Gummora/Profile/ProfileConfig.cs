@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Gummora.Platform;
 
 namespace Gummora.Profile;
@@ -18,60 +17,30 @@ public sealed class ProfileConfig
     /// <summary>Lives granted on the very first start (a tuning value).</summary>
     public int lifes_limit = 5;
 
+    // The file's shape; the inventory is handed on as JSON text, the form the profile reads it in.
+    sealed class ConfigFile
+    {
+        public Dictionary<string, int> firstStartInventory = new();
+        public int lifes_limit = 5;
+    }
+
     public static ProfileConfig Load(string contentDirectory) =>
-        Parse(ContentFile.ReadText(contentDirectory, File) ?? throw Fault("", "cannot be read: the file is missing"));
+        Checked(ContentFile.Load<ConfigFile>(contentDirectory, File));
 
-    public static ProfileConfig Parse(string text)
+    public static ProfileConfig Parse(string text) => Checked(ContentFile.Parse<ConfigFile>(text, File));
+
+    static ProfileConfig Checked(ConfigFile file)
     {
-        JsonDocument doc;
-        try
+        foreach (var (id, count) in file.firstStartInventory)
         {
-            doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (id.Length == 0) throw new ContentLoadException(File, nameof(firstStartInventory), "has an empty item id");
+            if (count < 0) throw new ContentLoadException(File, nameof(firstStartInventory) + "." + id, "must be a whole number of 0 or more");
         }
-        catch (JsonException e)
+        if (file.lifes_limit < 0) throw new ContentLoadException(File, nameof(lifes_limit), "must be a whole number of 0 or more");
+        return new ProfileConfig
         {
-            throw Fault("", "is not valid JSON: " + e.Message, e);
-        }
-        using (doc)
-        {
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw Fault("", "must hold a JSON object");
-            var config = new ProfileConfig();
-            foreach (var member in root.EnumerateObject())
-            {
-                switch (member.Name)
-                {
-                    case nameof(firstStartInventory):
-                        config.firstStartInventory = ReadInventory(member.Value);
-                        break;
-                    case nameof(lifes_limit):
-                        if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out config.lifes_limit) || config.lifes_limit < 0)
-                            throw Fault(member.Name, "must be a whole number of 0 or more");
-                        break;
-                    default:
-                        throw Fault(member.Name, "is not a known key");
-                }
-            }
-            return config;
-        }
+            firstStartInventory = file.firstStartInventory.Count > 0 ? ProfileJson.WriteCounts(file.firstStartInventory) : "",
+            lifes_limit = file.lifes_limit,
+        };
     }
-
-    static string ReadInventory(JsonElement value)
-    {
-        const string key = nameof(firstStartInventory);
-        if (value.ValueKind != JsonValueKind.Object) throw Fault(key, "must be an object of item ids and counts");
-        var items = new Dictionary<string, int>();
-        foreach (var item in value.EnumerateObject())
-        {
-            if (item.Name.Length == 0) throw Fault(key, "has an empty item id");
-            if (item.Value.ValueKind != JsonValueKind.Number || !item.Value.TryGetInt32(out int count) || count < 0)
-                throw Fault(key + "." + item.Name, "must be a whole number of 0 or more");
-            items[item.Name] = count;
-        }
-        // Kept as plain JSON text, the form the profile reads it in.
-        return items.Count > 0 ? ProfileJson.WriteCounts(items) : "";
-    }
-
-    static ContentLoadException Fault(string key, string problem, Exception? inner = null) =>
-        new(File, key.Length > 0 ? key : null, problem, inner);
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Gummora.Economy;
 using Gummora.Engine;
+using Gummora.Levels;
 using Quorvel.Utils;
 
 namespace Gummora.Profile;
@@ -51,7 +52,7 @@ public sealed class UserProfile
     }
 
     /// <summary>Index of the 30-level stage (two episodes) that holds the current level.</summary>
-    public int CurrentStage => (current_level - 1) / 30;
+    public int CurrentStage => EpisodeStore.GetStage(current_level);
 
     public int GetScore(int level_number) => score.TryGetValue(level_number, out int s) ? s : 0;
 

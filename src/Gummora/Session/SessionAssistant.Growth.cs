@@ -14,20 +14,23 @@ public partial class SessionAssistant
         StartRoutine(GlassRoutine());
     }
 
-    IEnumerator IllnessRoutine() => GrowthPass(() => Weed.all.Count, () => Weed.lastWeedCrush,
-        mark => Weed.lastWeedCrush = mark, seed => Weed.seed = seed, Weed.Grow);
+    IEnumerator IllnessRoutine() => GrowthPass(() => Weed.all.Count,
+        start: () => { Weed.lastWeedCrush = swapEvent; Weed.seed = 0; },
+        reseed: () => BlockerFx.Reseed(ref Weed.lastWeedCrush, ref Weed.seed, swapEvent),
+        grow: Weed.Grow);
 
-    IEnumerator GlassRoutine() => GrowthPass(() => Glass.all.Count, () => Glass.lastJamCCrush,
-        mark => Glass.lastJamCCrush = mark, seed => Glass.seed = seed, Glass.Grow);
+    IEnumerator GlassRoutine() => GrowthPass(() => Glass.all.Count,
+        start: () => { Glass.lastJamCCrush = swapEvent; Glass.seed = 0; },
+        reseed: () => BlockerFx.Reseed(ref Glass.lastJamCCrush, ref Glass.seed, swapEvent),
+        grow: Glass.Grow);
 
     /// <summary>
     /// Grows a kind once after every player move, when the board has settled, unless one of its
     /// blockers was destroyed during that move (the blocker then moved the crush mark itself).
     /// </summary>
-    IEnumerator GrowthPass(Func<int> count, Func<int> crushMark, Action<int> setCrushMark, Action<int> setSeed, Action grow)
+    IEnumerator GrowthPass(Func<int> count, Action start, Action reseed, Action grow)
     {
-        setCrushMark(swapEvent);
-        setSeed(0);
+        start();
         int last = swapEvent;
         yield return new WaitForSeconds(1f);
         if (count() == 0) yield break;
@@ -37,11 +40,7 @@ public partial class SessionAssistant
             yield return Utils.WaitFor(() => swapEvent > seen, 0.1f);
             last = swapEvent;
             yield return Utils.WaitFor(CanIWait, 0.1f);
-            if (crushMark() < swapEvent)
-            {
-                setSeed(swapEvent - crushMark());
-                setCrushMark(swapEvent);
-            }
+            reseed();
             grow();
             if (count() == 0) yield break;
         }

@@ -94,7 +94,7 @@ public sealed class LocalizationAssistant : Behaviour
         if (string.IsNullOrWhiteSpace(text)) return result;
         try
         {
-            using var doc = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var doc = JsonDocument.Parse(text, ContentFile.documentOptions);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ContentLoadException(relative, "$", "a language file is one object of key and phrase");
             foreach (var member in doc.RootElement.EnumerateObject())

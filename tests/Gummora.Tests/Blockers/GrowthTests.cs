@@ -8,21 +8,13 @@ public class GrowthTests : BlockerFixture
     /// <summary>What the session's growth check does once the board is idle after a move.</summary>
     void GrowGlass()
     {
-        if (Glass.lastJamCCrush < session.swapEvent)
-        {
-            Glass.seed = session.swapEvent - Glass.lastJamCCrush;
-            Glass.lastJamCCrush = session.swapEvent;
-        }
+        BlockerFx.Reseed(ref Glass.lastJamCCrush, ref Glass.seed, session.swapEvent);
         Glass.Grow();
     }
 
     void GrowWeed()
     {
-        if (Weed.lastWeedCrush < session.swapEvent)
-        {
-            Weed.seed = session.swapEvent - Weed.lastWeedCrush;
-            Weed.lastWeedCrush = session.swapEvent;
-        }
+        BlockerFx.Reseed(ref Weed.lastWeedCrush, ref Weed.seed, session.swapEvent);
         Weed.Grow();
     }
 

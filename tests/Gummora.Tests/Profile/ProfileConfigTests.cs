@@ -19,7 +19,7 @@ public class ProfileConfigTests
 
     [Theory]
     [InlineData("{", "config/profile.json: is not valid JSON")]
-    [InlineData("[]", "config/profile.json: must hold a JSON object")]
+    [InlineData("[]", "config/profile.json: must hold one JSON object")]
     [InlineData("""{"lifes_limit": -1}""", "config/profile.json: key \"lifes_limit\":")]
     [InlineData("""{"lifes_limit": 2.5}""", "config/profile.json: key \"lifes_limit\":")]
     [InlineData("""{"firstStartInventory": ["coins"]}""", "config/profile.json: key \"firstStartInventory\":")]
@@ -56,7 +56,7 @@ public class ProfileConfigTests
         var e = Assert.Throws<Gummora.Platform.ContentLoadException>(() =>
             GameHost.Boot(new BootOptions { services = PlatformServices.Headless(contentDirectory: content.path) }));
 
-        Assert.StartsWith("config/profile.json: cannot be read", e.Message);
+        Assert.StartsWith("config/profile.json: the file is missing", e.Message);
         Assert.False(PlatformServices.HasCurrent);
         Assert.False(Gummora.Engine.GameLoop.HasCurrent);
     }

@@ -4,7 +4,6 @@ using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Session;
 using Gummora.Shell;
-using Quorvel.Utils;
 
 namespace Gummora.Board;
 
@@ -55,7 +54,7 @@ public class SimpleChip : Behaviour, IChipLogic
         }
         else if (target != null)
         {
-            yield return Fly(target.transform.position, 0.3f);
+            yield return Collect.Fly(transform, target.transform.position, 0.3f);
             chip.ParentRemove();
         }
         else
@@ -72,23 +71,9 @@ public class SimpleChip : Behaviour, IChipLogic
 
     IEnumerator CollectionFlight(Transform item, string key)
     {
-        chip.SetSortingLayer("UI", 10);
-        chip.Play(Chip.ani_collect);
-        yield return Fly(TargetMission.WorldPosition(item), Random.Range(0.5f, 1.0f));
+        yield return Collect.ToGoal(chip, item, Chip.ani_collect);
         transform.position = TargetMission.WorldPosition(item);
         AudioAssistant.main?.Shot("MissionGet");
         if (key == "Boss") BossAI.Of(item)?.OnHit();
-    }
-
-    /// <summary>Moves the chip to a world point over a time, easing in and out.</summary>
-    IEnumerator Fly(Vector3 to, float duration)
-    {
-        Vector3 from = transform.position;
-        for (float t = 0; t < duration;)
-        {
-            t += Time.deltaTime;
-            transform.position = Vector3.Lerp(from, to, EasingFunctions.easeInOutQuad(Math.Min(1f, t / duration)));
-            yield return null;
-        }
     }
 }

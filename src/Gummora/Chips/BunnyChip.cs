@@ -48,11 +48,7 @@ public sealed class BunnyChip : Behaviour, IChipLogic
         {
             chip.ParentRemove();
             if (TargetMission.GetTargetItem("BunnyChip") is { } icon)
-            {
-                chip.SetSortingLayer("UI", 10);
-                chip.Play(Chip.ani_basic2, loop: true);
-                yield return Collect.Fly(transform, TargetMission.WorldPosition(icon), Random.Range(0.5f, 1f));
-            }
+                yield return Collect.ToGoal(chip, icon, Chip.ani_basic2, loop: true);
         }
         chip.busy = false;
         AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_macaron, 1);

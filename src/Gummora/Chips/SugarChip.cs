@@ -3,7 +3,6 @@ using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Session;
-using Quorvel.Utils;
 
 namespace Gummora.Chips;
 
@@ -62,11 +61,7 @@ public sealed class SugarChip : Behaviour, IChipLogic
         chip.busy = false;
         chip.ParentRemove();
         if (TargetMission.GetTargetItem("Sugar") is { } icon)
-        {
-            chip.SetSortingLayer("UI", 10);
-            chip.Play(Chip.ani_drop);
-            yield return Collect.Fly(transform, TargetMission.WorldPosition(icon), Random.Range(0.5f, 1f));
-        }
+            yield return Collect.ToGoal(chip, icon, Chip.ani_drop);
         if (SessionAssistant.main is { } session) session.targetSugarDropsCount++;
         GameObject.Destroy(gameObject);
     }

@@ -95,13 +95,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
     /// <summary>A ray's hit on one cell. True while the cell lies on the board's rectangle, slot or not, so rays cross holes.</summary>
     public static bool Crush(int2 coord, string jamType)
     {
-        Blast.BlockCrush(coord, 0, true);
-        Blast.BiscuitCrush(coord);
-        if (Slot.GetSlot(coord) is { } slot)
-        {
-            Blast.JamIt(slot, jamType);
-            if (slot.chip is { } c && c.chipType != "UltraColorBomb") Blast.Hit(c, jamType);
-        }
+        Blast.CrushCell(coord, jamType, spareRainbow: true);
         return Blast.Inside(coord);
     }
 
@@ -128,7 +122,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         var coord = Blast.CoordOf(chip);
         Blast.BlockCrush(coord, 0, false);
         Blast.BiscuitCrush(coord);
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         yield return new WaitForSeconds(Blast.Delay(0.05f));
 
         for (int path = 1; ; path++)

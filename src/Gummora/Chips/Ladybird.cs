@@ -211,7 +211,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
         yield return null;
 
         int n = secondary.chipType == "Ladybird" ? 4 : 1;
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         var home = chip.slot;
         var made = new List<Ladybird>();
         for (int i = 0; i < n; i++)

@@ -8,30 +8,15 @@ using Gummora.Shell;
 namespace Gummora.Board;
 
 /// <summary>The ordinary coloured chip.</summary>
-public class SimpleChip : Behaviour, IChipLogic
+public class SimpleChip : ChipKind, IChipLogic
 {
-    Chip? owner;
-
     /// <summary>When set, the chip flies into this cell as it is destroyed (it merges into a new special chip there).</summary>
     public Slot? target;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-
-    protected override void Awake()
-    {
-        if (gameObject.GetComponent<Chip>() is { } c) c.SetLogic(this);
-    }
 
     public string GetChipType() => "SimpleChip";
     public bool IsMatchable() => true;
     public bool IsBombBreaker() => true;
     public int GetPotencial() => 1;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
 
     public IEnumerator Destroying()
     {

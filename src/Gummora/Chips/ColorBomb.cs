@@ -18,7 +18,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => (int)Math.Round(Slot.all.Count / (double)Math.Max(1, Levels.LevelProfile.main?.colorCount ?? 6), MidpointRounding.ToEven);
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip)) return stack;
         stack.Add(chip);

@@ -33,7 +33,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => Blast.Width + Blast.Height - 1;
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip) || chip.slot == null) return stack;
         stack.Add(chip);

@@ -16,7 +16,7 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => 7;
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip)) return stack;
         stack.Add(chip);

@@ -7,15 +7,12 @@ using Gummora.Session;
 namespace Gummora.Chips;
 
 /// <summary>The sugar drop: no match or blast breaks it; it is collected when it rests on an exit cell of a calm board.</summary>
-public sealed class SugarChip : Behaviour, IChipLogic
+public sealed class SugarChip : ChipKind, IChipLogic
 {
     /// <summary>Sugar drops alive on the board; generators make a new one only while none is.</summary>
     public static int live_count;
 
-    Chip? owner;
     bool _live;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
 
     public bool live
     {
@@ -27,8 +24,6 @@ public sealed class SugarChip : Behaviour, IChipLogic
             live_count += value ? 1 : -1;
         }
     }
-
-    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
 
     protected override void Start()
     {
@@ -51,7 +46,7 @@ public sealed class SugarChip : Behaviour, IChipLogic
     public bool IsMatchable() => false;
     public bool IsBombBreaker() => false;
     public int GetPotencial() => 0;
-    public List<Chip> GetDangeredChips(List<Chip> stack) => stack;
+    public override List<Chip> GetDangeredChips(List<Chip> stack) => stack;
 
     public IEnumerator Destroying()
     {

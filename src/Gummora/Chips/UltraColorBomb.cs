@@ -20,7 +20,7 @@ public sealed class UltraColorBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => false;
     public int GetPotencial() => Slot.all.Count / Math.Max(1, Levels.LevelProfile.main?.colorCount ?? 6);
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         var all = new List<Chip>();
         foreach (var s in Slot.all.Values)

@@ -168,14 +168,8 @@ public partial class FieldAssistant
             return;
         }
         string key = info.ContentKey(entry.color_id);
-        var chip = Fetch<Chip>(key, slot.transform.position, StartChipScale(info.name));
-        if (chip == null)
-        {
+        if (NewChip(slot.coord, key, key, slot.transform.position, StartChipScale(info.name)) == null)
             Warn("template:" + key, $"{Where(level, slot)}: the chip kind '{info.name}' has no template '{key}' yet; the cell starts empty");
-            return;
-        }
-        chip.gameObject.name = key;
-        slot.chip = chip;
     }
 
     /// <summary>Wall and teleport-target markers, once all links and walls are in place.</summary>

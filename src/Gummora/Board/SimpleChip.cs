@@ -4,35 +4,19 @@ using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Session;
 using Gummora.Shell;
-using Quorvel.Utils;
 
 namespace Gummora.Board;
 
 /// <summary>The ordinary coloured chip.</summary>
-public class SimpleChip : Behaviour, IChipLogic
+public class SimpleChip : ChipKind, IChipLogic
 {
-    Chip? owner;
-
     /// <summary>When set, the chip flies into this cell as it is destroyed (it merges into a new special chip there).</summary>
     public Slot? target;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-
-    protected override void Awake()
-    {
-        if (gameObject.GetComponent<Chip>() is { } c) c.SetLogic(this);
-    }
 
     public string GetChipType() => "SimpleChip";
     public bool IsMatchable() => true;
     public bool IsBombBreaker() => true;
     public int GetPotencial() => 1;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
 
     public IEnumerator Destroying()
     {
@@ -55,7 +39,7 @@ public class SimpleChip : Behaviour, IChipLogic
         }
         else if (target != null)
         {
-            yield return Fly(target.transform.position, 0.3f);
+            yield return Collect.Fly(transform, target.transform.position, 0.3f);
             chip.ParentRemove();
         }
         else
@@ -72,23 +56,9 @@ public class SimpleChip : Behaviour, IChipLogic
 
     IEnumerator CollectionFlight(Transform item, string key)
     {
-        chip.SetSortingLayer("UI", 10);
-        chip.Play(Chip.ani_collect);
-        yield return Fly(TargetMission.WorldPosition(item), Random.Range(0.5f, 1.0f));
+        yield return Collect.ToGoal(chip, item, Chip.ani_collect);
         transform.position = TargetMission.WorldPosition(item);
         AudioAssistant.main?.Shot("MissionGet");
         if (key == "Boss") BossAI.Of(item)?.OnHit();
-    }
-
-    /// <summary>Moves the chip to a world point over a time, easing in and out.</summary>
-    IEnumerator Fly(Vector3 to, float duration)
-    {
-        Vector3 from = transform.position;
-        for (float t = 0; t < duration;)
-        {
-            t += Time.deltaTime;
-            transform.position = Vector3.Lerp(from, to, EasingFunctions.easeInOutQuad(Math.Min(1f, t / duration)));
-            yield return null;
-        }
     }
 }

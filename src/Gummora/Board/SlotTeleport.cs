@@ -20,11 +20,6 @@ public class SlotTeleport : Behaviour
         if (slot != null) slot.slotTeleport = this;
     }
 
-    protected override void Start()
-    {
-        if (slot != null) slot.slotTeleport = this;
-    }
-
     /// <summary>Finds the target slot and marks it, or removes this part when there is no slot there.</summary>
     public void Initialize()
     {

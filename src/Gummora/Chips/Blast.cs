@@ -53,8 +53,37 @@ public static class Blast
         chip.DestroyChip();
     }
 
+    /// <summary>A colour blast's hit on a chip: it scores, the blockers around and under it break, then it breaks, passing on the jam.</summary>
+    public static void ColourHit(Chip chip, int2 at, string jamType)
+    {
+        chip.SetScore(0.3f);
+        BlockCrush(at, 1, false);
+        BiscuitCrush(at);
+        chip.jamType = jamType;
+        chip.DestroyChip();
+    }
+
+    /// <summary>
+    /// The hit of an area or ray blast on one cell: blockers, jelly, the jam spread, then the chip.
+    /// Rays spare rainbow bombs; the double area blast does not.
+    /// </summary>
+    public static void CrushCell(int2 coord, string jamType, bool spareRainbow)
+    {
+        BlockCrush(coord, 0, true);
+        BiscuitCrush(coord);
+        if (Slot.GetSlot(coord) is not { } slot) return;
+        JamIt(slot, jamType);
+        if (slot.chip is { } c && !(spareRainbow && c.chipType == "UltraColorBomb")) Hit(c, jamType);
+    }
+
     /// <summary>The type of the jam under a chip's cell, or empty.</summary>
-    public static string JamOf(Chip chip) => chip.slot?.jam is { } jam ? jam.type : "";
+    public static string JamOf(Chip chip) => Jam.GetType(chip.slot);
+
+    /// <summary>A chip standing on jam takes that jam's type; elsewhere it keeps the one it has.</summary>
+    public static void TakeJam(Chip chip)
+    {
+        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+    }
 
     /// <summary>A named look placed under the board at a point; it goes after <see cref="effectLife"/> unless kept.</summary>
     public static GameObject? Effect(string name, Vector3 position, bool keep = false)

@@ -1,14 +1,8 @@
-using Gummora.Board;
-
 namespace Gummora.Chips;
 
-/// <summary>What every bomb kind keeps: its chip, the event it was born in, and its creation sound.</summary>
+/// <summary>What every bomb kind keeps besides its chip: the event it was born in, and its creation sound.</summary>
 public abstract class BombLogic : IBomb
 {
-    Chip? owner;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-
     /// <summary>The board event during which the bomb was made; that event cannot set it off.</summary>
     public int birth;
 
@@ -17,7 +11,7 @@ public abstract class BombLogic : IBomb
 
     protected override void Awake()
     {
-        gameObject.GetComponent<Chip>()?.SetLogic((IChipLogic)this);
+        base.Awake();
         birth = Blast.EventCount;
     }
 

@@ -8,13 +8,8 @@ using Gummora.Session;
 namespace Gummora.Chips;
 
 /// <summary>The bunny: matches like a simple chip and, while the bunny goal is open, flies to the goal panel when it breaks.</summary>
-public sealed class BunnyChip : Behaviour, IChipLogic
+public sealed class BunnyChip : ChipKind, IChipLogic
 {
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-
-    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
-
     protected override void Start() => chip.chipType = "BunnyChip";
 
     public string GetChipType() => "BunnyChip";
@@ -23,12 +18,6 @@ public sealed class BunnyChip : Behaviour, IChipLogic
 
     public int GetPotencial() =>
         LevelProfile.main?.target.HasFlag(FieldTarget.Bunny) == true && SessionAssistant.main?.bunnyCountRemain > 0 ? 5 : 1;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
 
     public IEnumerator Destroying()
     {
@@ -48,11 +37,7 @@ public sealed class BunnyChip : Behaviour, IChipLogic
         {
             chip.ParentRemove();
             if (TargetMission.GetTargetItem("BunnyChip") is { } icon)
-            {
-                chip.SetSortingLayer("UI", 10);
-                chip.Play(Chip.ani_basic2, loop: true);
-                yield return Collect.Fly(transform, TargetMission.WorldPosition(icon), Random.Range(0.5f, 1f));
-            }
+                yield return Collect.ToGoal(chip, icon, Chip.ani_basic2, loop: true);
         }
         chip.busy = false;
         AchievementsAssistant.main?.RegisterEvent(AchievementType.collect_macaron, 1);

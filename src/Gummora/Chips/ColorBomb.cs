@@ -18,7 +18,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => (int)Math.Round(Slot.all.Count / (double)Math.Max(1, Levels.LevelProfile.main?.colorCount ?? 6), MidpointRounding.ToEven);
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip)) return stack;
         stack.Add(chip);
@@ -49,11 +49,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
         foreach (var (coord, slot, c) in Blast.ChipsByColumns().ToList())
         {
             if (slot == own || c.id != chip.id || slot.chip != c) continue;
-            c.SetScore(0.3f);
-            Blast.BlockCrush(coord, 1, false);
-            Blast.BiscuitCrush(coord);
-            c.jamType = chip.jamType;
-            c.DestroyChip();
+            Blast.ColourHit(c, coord, chip.jamType);
             yield return new WaitForSeconds(0.02f);
         }
         yield return new WaitForSeconds(0.1f);
@@ -94,7 +90,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
         }
         yield return new WaitForSeconds(0.2f);
 
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         Blast.EventCounter();
 
         // New rainbow bombs stay on the board; every other kind goes off.

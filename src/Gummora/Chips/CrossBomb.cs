@@ -18,7 +18,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
     /// <summary>The rays' directions; set on the template.</summary>
     public Side[] sides = { Side.Left, Side.Right, Side.Top, Side.Bottom };
 
-    /// <summary>The ray step the detonation has reached.</summary>
+    /// <summary>The ray step the bomb's rays have reached.</summary>
     public int path;
 
     /// <summary>How far the rays look ahead when rating a move.</summary>
@@ -33,7 +33,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => Blast.Width + Blast.Height - 1;
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip) || chip.slot == null) return stack;
         stack.Add(chip);
@@ -69,14 +69,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
             Blast.BlockCrush(coord, 0, false);
             Blast.BiscuitCrush(coord);
             yield return new WaitForSeconds(Blast.Delay(rayStep));
-            for (path = 1; ; path++)
-            {
-                int inside = 0;
-                foreach (var side in sides)
-                    if (Crush(coord + Utils.SideOffset(side) * path, chip.jamType)) inside++;
-                if (inside == 0) break;
-                yield return new WaitForSeconds(Blast.Delay(rayStep));
-            }
+            yield return Rays(coord, sides, rayStep);
         }
         chip.ParentRemove();
         yield return new WaitForSeconds(Blast.Delay(0.1f));
@@ -84,6 +77,19 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         while (chip.IsPlaying(Chip.ani_death)) yield return null;
         chip.busy = false;
         GameObject.Destroy(gameObject);
+    }
+
+    /// <summary>Rays from a cell, one cell a step each way, until all of them have left the board.</summary>
+    IEnumerator Rays(int2 coord, Side[] dirs, float step)
+    {
+        for (path = 1; ; path++)
+        {
+            int inside = 0;
+            foreach (var side in dirs)
+                if (Crush(coord + Utils.SideOffset(side) * path, chip.jamType)) inside++;
+            if (inside == 0) yield break;
+            yield return new WaitForSeconds(Blast.Delay(step));
+        }
     }
 
     void ShowRays(string effect, int2 coord)
@@ -95,13 +101,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
     /// <summary>A ray's hit on one cell. True while the cell lies on the board's rectangle, slot or not, so rays cross holes.</summary>
     public static bool Crush(int2 coord, string jamType)
     {
-        Blast.BlockCrush(coord, 0, true);
-        Blast.BiscuitCrush(coord);
-        if (Slot.GetSlot(coord) is { } slot)
-        {
-            Blast.JamIt(slot, jamType);
-            if (slot.chip is { } c && c.chipType != "UltraColorBomb") Blast.Hit(c, jamType);
-        }
+        Blast.CrushCell(coord, jamType, spareRainbow: true);
         return Blast.Inside(coord);
     }
 
@@ -128,17 +128,9 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         var coord = Blast.CoordOf(chip);
         Blast.BlockCrush(coord, 0, false);
         Blast.BiscuitCrush(coord);
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         yield return new WaitForSeconds(Blast.Delay(0.05f));
-
-        for (int path = 1; ; path++)
-        {
-            int inside = 0;
-            foreach (var side in Utils.allSides)
-                if (Crush(coord + Utils.SideOffset(side) * path, chip.jamType)) inside++;
-            if (inside == 0) break;
-            yield return new WaitForSeconds(Blast.Delay(0.05f));
-        }
+        yield return Rays(coord, Utils.allSides, 0.05f);
         chip.ParentRemove();
         yield return new WaitForSeconds(Blast.Delay(0.1f));
         chip.busy = false;

@@ -42,12 +42,6 @@ public sealed class Ladybird : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => 5;
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
-
     /// <summary>Puts on the look of a seed kind ("wing_vertical", …); the desktop draws it over the wings.</summary>
     public void SetSkin(string name)
     {
@@ -211,7 +205,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
         yield return null;
 
         int n = secondary.chipType == "Ladybird" ? 4 : 1;
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         var home = chip.slot;
         var made = new List<Ladybird>();
         for (int i = 0; i < n; i++)

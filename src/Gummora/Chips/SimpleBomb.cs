@@ -16,7 +16,7 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => true;
     public int GetPotencial() => 7;
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         if (stack.Contains(chip)) return stack;
         stack.Add(chip);
@@ -60,19 +60,11 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
         if (slot == null) return;
         if (slot.chip is { } c && c.chipType != "UltraColorBomb") Blast.Hit(c, chip.jamType);
         Blast.BlockCrush(coord, 0, true);
-        if (slot.biscuit != null && slot.block == null) slot.biscuit.Crush();
+        Blast.BiscuitCrush(coord);
     }
 
     /// <summary>The double area blast's hit on one cell: blockers first, then any chip, rainbow bombs included.</summary>
-    public void Crush(int2 coord)
-    {
-        Blast.BlockCrush(coord, 0, true);
-        Blast.BiscuitCrush(coord);
-        var slot = Slot.GetSlot(coord);
-        if (slot == null) return;
-        Blast.JamIt(slot, chip.jamType);
-        if (slot.chip is { } c) Blast.Hit(c, chip.jamType);
-    }
+    public void Crush(int2 coord) => Blast.CrushCell(coord, chip.jamType, spareRainbow: false);
 
     public void SimpleMix(Chip secondary) => StartRoutine(SimpleMixRoutine(secondary));
 
@@ -86,7 +78,7 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
         Blast.Sound("BombCrush");
         yield return new WaitForSeconds(0.3f);
 
-        if (chip.slot?.jam is { } jam) chip.jamType = jam.type;
+        Blast.TakeJam(chip);
         StartRoutine(chip.Minimize());
         var centre = Blast.CoordOf(chip);
         for (int x = 0; x < Blast.Width; x++)

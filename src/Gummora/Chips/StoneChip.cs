@@ -7,14 +7,9 @@ using Gummora.Session;
 namespace Gummora.Chips;
 
 /// <summary>The stone: inert; a match beside it or any blast breaks it.</summary>
-public sealed class StoneChip : Behaviour, IChipLogic
+public sealed class StoneChip : ChipKind, IChipLogic
 {
     public const string burst = "smore";
-
-    Chip? owner;
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
-
-    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
 
     public string GetChipType() => "Stone";
     public bool IsMatchable() => false;
@@ -22,12 +17,6 @@ public sealed class StoneChip : Behaviour, IChipLogic
 
     public int GetPotencial() =>
         LevelProfile.main?.target.HasFlag(FieldTarget.Stone) == true && SessionAssistant.main?.stoneCountRemain > 0 ? 5 : 1;
-
-    public List<Chip> GetDangeredChips(List<Chip> stack)
-    {
-        if (!stack.Contains(chip)) stack.Add(chip);
-        return stack;
-    }
 
     public IEnumerator Destroying()
     {

@@ -3,20 +3,16 @@ using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Session;
-using Quorvel.Utils;
 
 namespace Gummora.Chips;
 
 /// <summary>The sugar drop: no match or blast breaks it; it is collected when it rests on an exit cell of a calm board.</summary>
-public sealed class SugarChip : Behaviour, IChipLogic
+public sealed class SugarChip : ChipKind, IChipLogic
 {
     /// <summary>Sugar drops alive on the board; generators make a new one only while none is.</summary>
     public static int live_count;
 
-    Chip? owner;
     bool _live;
-
-    public Chip chip => owner ??= gameObject.GetComponent<Chip>()!;
 
     public bool live
     {
@@ -28,8 +24,6 @@ public sealed class SugarChip : Behaviour, IChipLogic
             live_count += value ? 1 : -1;
         }
     }
-
-    protected override void Awake() => gameObject.GetComponent<Chip>()?.SetLogic(this);
 
     protected override void Start()
     {
@@ -52,7 +46,7 @@ public sealed class SugarChip : Behaviour, IChipLogic
     public bool IsMatchable() => false;
     public bool IsBombBreaker() => false;
     public int GetPotencial() => 0;
-    public List<Chip> GetDangeredChips(List<Chip> stack) => stack;
+    public override List<Chip> GetDangeredChips(List<Chip> stack) => stack;
 
     public IEnumerator Destroying()
     {
@@ -62,11 +56,7 @@ public sealed class SugarChip : Behaviour, IChipLogic
         chip.busy = false;
         chip.ParentRemove();
         if (TargetMission.GetTargetItem("Sugar") is { } icon)
-        {
-            chip.SetSortingLayer("UI", 10);
-            chip.Play(Chip.ani_drop);
-            yield return Collect.Fly(transform, TargetMission.WorldPosition(icon), Random.Range(0.5f, 1f));
-        }
+            yield return Collect.ToGoal(chip, icon, Chip.ani_drop);
         if (SessionAssistant.main is { } session) session.targetSugarDropsCount++;
         GameObject.Destroy(gameObject);
     }

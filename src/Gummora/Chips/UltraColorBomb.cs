@@ -20,7 +20,7 @@ public sealed class UltraColorBomb : BombLogic, IChipLogic
     public bool IsBombBreaker() => false;
     public int GetPotencial() => Slot.all.Count / Math.Max(1, Levels.LevelProfile.main?.colorCount ?? 6);
 
-    public List<Chip> GetDangeredChips(List<Chip> stack)
+    public override List<Chip> GetDangeredChips(List<Chip> stack)
     {
         var all = new List<Chip>();
         foreach (var s in Slot.all.Values)
@@ -55,7 +55,7 @@ public sealed class UltraColorBomb : BombLogic, IChipLogic
         if (chip.slot != null)
         {
             Blast.BiscuitCrush(chip.slot.coord);
-            if (chip.slot.jam is { } jam) chip.jamType = jam.type;
+            Blast.TakeJam(chip);
         }
 
         if (secondary.chipType == "UltraColorBomb") yield return EveryCell(secondary);
@@ -118,12 +118,7 @@ public sealed class UltraColorBomb : BombLogic, IChipLogic
         foreach (var c in hit)
         {
             if (!c.gameObject.alive || c.destroying) continue;
-            c.SetScore(0.3f);
-            var at = Blast.CoordOf(c);
-            Blast.BlockCrush(at, 1, false);
-            Blast.BiscuitCrush(at);
-            c.jamType = chip.jamType;
-            c.DestroyChip();
+            Blast.ColourHit(c, Blast.CoordOf(c), chip.jamType);
             yield return new WaitForSeconds(0.05f);
         }
         yield return new WaitForSeconds(0.1f);

@@ -66,10 +66,4 @@ public sealed class TestKind : Behaviour, IChipLogic
         yield return new Template("Jam A", o => o.AddComponent<Jam>());
         yield return new Template("Jam B", o => o.AddComponent<Jam>());
     }
-
-    static void Kind(GameObject o, string type, int id, bool matchable)
-    {
-        o.AddComponent(new TestKind { type = type, matchable = matchable });
-        o.AddComponent<Chip>().id = id;
-    }
 }

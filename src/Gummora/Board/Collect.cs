@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Gummora.Engine;
+using Gummora.Session;
 using Quorvel.Utils;
 
-namespace Gummora.Chips;
+namespace Gummora.Board;
 
 /// <summary>The flight of a collected chip to its goal icon.</summary>
 public static class Collect
@@ -18,5 +19,13 @@ public static class Collect
             yield return null;
         }
         what.position = to;
+    }
+
+    /// <summary>Lifts the chip over the interface, plays its clip and flies it to the goal icon over a random half second to a second.</summary>
+    public static IEnumerator ToGoal(Chip chip, Transform icon, string clip, bool loop = false)
+    {
+        chip.SetSortingLayer("UI", 10);
+        chip.Play(clip, loop);
+        yield return Fly(chip.transform, TargetMission.WorldPosition(icon), GameRandom.Shared.Range(0.5f, 1f));
     }
 }

@@ -25,8 +25,6 @@ public sealed class GameLoop : IDisposable
     List<Routine> endOfFrame = new();
     readonly List<object> destroyQueue = new();
     readonly List<string> errors = new();
-    long creationCounter;
-    long routineCounter;
     bool disposed;
 
     public GameTime time { get; } = new();
@@ -61,8 +59,6 @@ public sealed class GameLoop : IDisposable
         current = this;
     }
 
-    internal long NextCreationIndex() => ++creationCounter;
-
     internal void AddRoot(GameObject o)
     {
         if (!o.destroyed) roots.Add(o);
@@ -70,11 +66,7 @@ public sealed class GameLoop : IDisposable
 
     internal void RemoveRoot(GameObject o) => roots.Remove(o);
 
-    internal void Register(Behaviour b)
-    {
-        b.creationIndex = NextCreationIndex();
-        behaviours.Add(b);
-    }
+    internal void Register(Behaviour b) => behaviours.Add(b);
 
     internal void Guard(Behaviour b, string what, Action action)
     {
@@ -97,7 +89,7 @@ public sealed class GameLoop : IDisposable
 
     internal Routine StartRoutine(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body, ++routineCounter);
+        var routine = new Routine(owner, body);
         if (!owner.gameObject.activeInHierarchy || owner.destroyed)
         {
             // Inactive objects cannot run routines; the request is quietly dropped.
@@ -203,8 +195,7 @@ public sealed class GameLoop : IDisposable
         foreach (var c in o.Components.ToArray()) c.RunDestroy();
         o.destroyed = true;
         o.destroyRequested = true;
-        if (o.transform.parent == null) roots.Remove(o);
-        else o.transform.SetParent(null, true);
+        o.transform.SetParent(null, true);
         roots.Remove(o);
     }
 

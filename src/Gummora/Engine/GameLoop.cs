@@ -23,6 +23,8 @@ public sealed class GameLoop : IDisposable
     readonly List<Behaviour> behaviours = new();
     readonly List<Routine> routines = new();
     List<Routine> endOfFrame = new();
+    // Last frame's end-of-frame list, emptied and reused as the next queue.
+    List<Routine> endOfFrameDue = new();
     readonly List<object> destroyQueue = new();
     readonly List<string> errors = new();
     bool disposed;
@@ -156,17 +158,19 @@ public sealed class GameLoop : IDisposable
         }
 
         // End-of-frame phase; what yields end-of-frame here waits for the next frame's.
-        var due = endOfFrame;
-        endOfFrame = new List<Routine>();
-        foreach (var r in due)
+        (endOfFrame, endOfFrameDue) = (endOfFrameDue, endOfFrame);
+        endOfFrame.Clear();
+        foreach (var r in endOfFrameDue)
         {
             r.endOfFrameQueued = false;
             if (r.IsRunning && r.wait is WaitForEndOfFrame) r.Advance(this);
         }
 
+        // Behaviours are marked destroyed only while the queue is processed; an empty queue leaves nothing to sweep.
+        bool anyDestroys = destroyQueue.Count > 0;
         ProcessDestroys();
         routines.RemoveAll(r => !r.IsRunning);
-        behaviours.RemoveAll(b => b.destroyed);
+        if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
     }
 
     void ProcessDestroys()

@@ -34,7 +34,7 @@ public sealed class FieldArea : Behaviour
         if (gameObject.GetComponent<UiRect>() is not { } rect) return;
         int w = Input.screenWidth, h = Input.screenHeight;
         Vector4 r = rect.GetScreenRect(w, h);
-        Vector4 parent = transform.parent?.gameObject.GetComponent<UiRect>() is { } p ? p.GetScreenRect(w, h) : new Vector4(0, 0, w, h);
+        Vector4 parent = rect.GetParentScreenRect(w, h);
         size = new Vector2(r.Z, r.W);
         screen_size = new Vector2(parent.Z, parent.W);
         position = new Vector2(r.X + r.Z / 2 - (parent.X + parent.Z / 2), -(r.Y + r.W / 2 - (parent.Y + parent.W / 2)));

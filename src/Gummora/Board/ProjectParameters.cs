@@ -23,8 +23,10 @@ public sealed class ProjectParameters
 
     public static void Clear() => current = null;
 
-    /// <summary>Reads a parameters file; an unknown key or a wrongly typed value stops the load.</summary>
-    public static ProjectParameters Load(string path) => ContentFile.LoadFile<ProjectParameters>(path);
+    public const string File = "config/parameters.json";
+
+    /// <summary>Reads the parameters file; an unknown key or a wrongly typed value stops the load.</summary>
+    public static ProjectParameters Load(string contentDirectory) => ContentFile.Load<ProjectParameters>(contentDirectory, File);
 
     public int server_time_out = 5;
     public int count_interstitial = 2;

@@ -21,7 +21,6 @@ public abstract class Behaviour
 
     internal bool awoken;
     internal bool started;
-    internal long creationIndex;
     internal bool destroyRequested;
     public bool destroyed { get; internal set; }
 

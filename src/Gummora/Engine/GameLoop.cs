@@ -23,10 +23,10 @@ public sealed class GameLoop : IDisposable
     readonly List<Behaviour> behaviours = new();
     readonly List<Routine> routines = new();
     List<Routine> endOfFrame = new();
+    // Last frame's end-of-frame list, emptied and reused as the next queue.
+    List<Routine> endOfFrameDue = new();
     readonly List<object> destroyQueue = new();
     readonly List<string> errors = new();
-    long creationCounter;
-    long routineCounter;
     bool disposed;
 
     public GameTime time { get; } = new();
@@ -61,8 +61,6 @@ public sealed class GameLoop : IDisposable
         current = this;
     }
 
-    internal long NextCreationIndex() => ++creationCounter;
-
     internal void AddRoot(GameObject o)
     {
         if (!o.destroyed) roots.Add(o);
@@ -70,11 +68,7 @@ public sealed class GameLoop : IDisposable
 
     internal void RemoveRoot(GameObject o) => roots.Remove(o);
 
-    internal void Register(Behaviour b)
-    {
-        b.creationIndex = NextCreationIndex();
-        behaviours.Add(b);
-    }
+    internal void Register(Behaviour b) => behaviours.Add(b);
 
     internal void Guard(Behaviour b, string what, Action action)
     {
@@ -97,7 +91,7 @@ public sealed class GameLoop : IDisposable
 
     internal Routine StartRoutine(Behaviour owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body, ++routineCounter);
+        var routine = new Routine(owner, body);
         if (!owner.gameObject.activeInHierarchy || owner.destroyed)
         {
             // Inactive objects cannot run routines; the request is quietly dropped.
@@ -164,17 +158,19 @@ public sealed class GameLoop : IDisposable
         }
 
         // End-of-frame phase; what yields end-of-frame here waits for the next frame's.
-        var due = endOfFrame;
-        endOfFrame = new List<Routine>();
-        foreach (var r in due)
+        (endOfFrame, endOfFrameDue) = (endOfFrameDue, endOfFrame);
+        endOfFrame.Clear();
+        foreach (var r in endOfFrameDue)
         {
             r.endOfFrameQueued = false;
             if (r.IsRunning && r.wait is WaitForEndOfFrame) r.Advance(this);
         }
 
+        // Behaviours are marked destroyed only while the queue is processed; an empty queue leaves nothing to sweep.
+        bool anyDestroys = destroyQueue.Count > 0;
         ProcessDestroys();
         routines.RemoveAll(r => !r.IsRunning);
-        behaviours.RemoveAll(b => b.destroyed);
+        if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
     }
 
     void ProcessDestroys()
@@ -203,8 +199,7 @@ public sealed class GameLoop : IDisposable
         foreach (var c in o.Components.ToArray()) c.RunDestroy();
         o.destroyed = true;
         o.destroyRequested = true;
-        if (o.transform.parent == null) roots.Remove(o);
-        else o.transform.SetParent(null, true);
+        o.transform.SetParent(null, true);
         roots.Remove(o);
     }
 

@@ -24,13 +24,11 @@ public sealed class GameObject
     public bool alive => !destroyed && !destroyRequested;
 
     internal GameLoop loop { get; }
-    internal long creationIndex { get; }
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.name = name;
         loop = GameLoop.Current;
-        creationIndex = loop.NextCreationIndex();
         transform = new Transform(this);
         loop.AddRoot(this);
         if (parent != null) transform.SetParent(parent, false);
@@ -59,30 +57,10 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
     public IEnumerable<T> GetComponents<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.destroyed) yield return t;
-    }
-
-    /// <summary>This object's component, or the first one found depth-first among its children.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !activeInHierarchy) return null;
-        var own = GetComponent<T>();
-        if (own != null) return own;
-        foreach (var child in transform.Children)
-        {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
-            if (found != null) return found;
-        }
-        return null;
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

@@ -10,8 +10,6 @@ public readonly record struct Rgba(float r, float g, float b, float a = 1f)
     public static Rgba FromHex(uint rgb, float a = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, a);
 
-    public Rgba WithAlpha(float alpha) => this with { a = alpha };
-
     public static Rgba Lerp(Rgba x, Rgba y, float t) =>
         new(x.r + (y.r - x.r) * t, x.g + (y.g - x.g) * t, x.b + (y.b - x.b) * t, x.a + (y.a - x.a) * t);
 }

@@ -34,7 +34,6 @@ public sealed class Routine
 
     internal readonly Behaviour owner;
     internal readonly Stack<IEnumerator> stack = new();
-    internal readonly long order;
     internal object? wait;
     internal long yieldFrame;
     internal float waitRemaining;
@@ -42,10 +41,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    internal Routine(Behaviour owner, IEnumerator body, long order)
+    internal Routine(Behaviour owner, IEnumerator body)
     {
         this.owner = owner;
-        this.order = order;
         stack.Push(body);
     }
 

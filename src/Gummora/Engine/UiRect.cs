@@ -30,9 +30,7 @@ public sealed class UiRect : Behaviour
     /// <summary>The rectangle in screen pixels: x, y of the top-left corner, then width and height.</summary>
     public Vector4 GetScreenRect(int screenWidth, int screenHeight)
     {
-        Vector4 parentRect = transform.parent?.gameObject.GetComponent<UiRect>() is { } p
-            ? p.GetScreenRect(screenWidth, screenHeight)
-            : new Vector4(0, 0, screenWidth, screenHeight);
+        Vector4 parentRect = GetParentScreenRect(screenWidth, screenHeight);
         float k = Scale(screenWidth, screenHeight) * transform.lossyScale.X;
         float w = size.X < 0 ? parentRect.Z : size.X * k;
         float h = size.Y < 0 ? parentRect.W : size.Y * k;
@@ -40,6 +38,12 @@ public sealed class UiRect : Behaviour
         float ay = parentRect.Y + parentRect.W * anchor.Y + offset.Y * k;
         return new Vector4(ax - w * pivot.X, ay - h * pivot.Y, w, h);
     }
+
+    /// <summary>The rectangle this one is laid out against: its parent's, or the whole screen when the parent has none.</summary>
+    public Vector4 GetParentScreenRect(int screenWidth, int screenHeight) =>
+        transform.parent?.gameObject.GetComponent<UiRect>() is { } p
+            ? p.GetScreenRect(screenWidth, screenHeight)
+            : new Vector4(0, 0, screenWidth, screenHeight);
 
     public bool Contains(Vector2 point, int screenWidth, int screenHeight)
     {

@@ -25,7 +25,4 @@ public sealed class ViewCamera
         float ppu = PixelsPerUnit(screenHeight);
         return new Vector3(position.X + (screen.X - screenWidth / 2f) / ppu, position.Y - (screen.Y - screenHeight / 2f) / ppu, 0);
     }
-
-    /// <summary>Half the screen width in world units.</summary>
-    public float HalfWidth(int screenWidth, int screenHeight) => orthographicSize * screenWidth / screenHeight;
 }

@@ -1,3 +1,5 @@
+using Gummora.Platform;
+
 namespace Gummora.Levels;
 
 /// <summary>
@@ -12,7 +14,7 @@ public static class ContentServer
     public static string? Check(string baseAddress)
     {
         if (baseAddress.Length == 0) return null;
-        if (!Uri.TryCreate(baseAddress, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        if (!WebAddress.TryParse(baseAddress, out var uri))
             return $"'{baseAddress}' is not an http or https address";
         if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
             return $"'{baseAddress}' must use https (plain http only on this machine's loopback)";

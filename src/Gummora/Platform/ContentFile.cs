@@ -43,21 +43,6 @@ public static class ContentFile
         return Parse<T>(text, relative);
     }
 
-    /// <summary>Reads a JSON file given by its full path; messages name the path.</summary>
-    public static T LoadFile<T>(string path) where T : class
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentLoadException(path, null, "cannot be read (" + e.Message + ")", e);
-        }
-        return Parse<T>(text, path);
-    }
-
     /// <summary>The text of a content file, or null when it does not exist.</summary>
     public static string? ReadText(string contentDirectory, string relative)
     {

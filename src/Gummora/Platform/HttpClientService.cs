@@ -26,7 +26,7 @@ public sealed class HttpClientService : IHttpService, IDisposable
 
     HttpRequest Send(HttpMethod method, string url, string? body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryParse(url, out var uri))
             return HttpRequest.Failed(url, "not an http or https address");
         var message = new HttpRequestMessage(method, uri);
         if (body != null) message.Content = new StringContent(body, Encoding.UTF8, "application/json");

@@ -44,8 +44,6 @@ public sealed record PlatformServices
         network = new FixedNetworkStatus(false),
         urls = new RecordingUrlOpener(),
         settings = new MemorySettingsStore(),
-        audio = new RecordingAudioOutput(),
-        http = new OfflineHttpService(),
         device = DeviceInfo.Headless,
         dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "gummora-headless"),
         contentDirectory = contentDirectory ?? ContentPaths.DefaultRoot,

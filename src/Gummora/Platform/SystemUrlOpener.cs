@@ -11,7 +11,7 @@ public sealed class SystemUrlOpener : IUrlOpener
 {
     public void Open(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        if (!WebAddress.TryParse(url, out var uri))
         {
             Log.Warn($"not opening '{url}': only http and https links are opened");
             return;

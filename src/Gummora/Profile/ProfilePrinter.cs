@@ -13,15 +13,10 @@ public static class ProfilePrinter
     public static void Print(ISettingsStore store, TextWriter output, IClock? clock = null)
     {
         var previous = PlatformServices.HasCurrent ? PlatformServices.Current : null;
-        PlatformServices.Current = new PlatformServices
+        PlatformServices.Current = PlatformServices.Headless(dataDirectory: previous?.dataDirectory ?? "", contentDirectory: previous?.contentDirectory) with
         {
             clock = clock ?? new SystemClock(),
-            network = new FixedNetworkStatus(false),
-            urls = new RecordingUrlOpener(),
             settings = store,
-            device = DeviceInfo.Headless,
-            dataDirectory = previous?.dataDirectory ?? "",
-            contentDirectory = previous?.contentDirectory ?? ContentPaths.DefaultRoot,
         };
         try
         {

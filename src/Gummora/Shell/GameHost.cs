@@ -44,7 +44,7 @@ public sealed class GameHost : IDisposable
         try
         {
             // Tuning values before all: every controller may read them as it wakes.
-            ProjectParameters.main = ProjectParameters.Load(ParametersPath(services));
+            ProjectParameters.main = ProjectParameters.Load(services.contentDirectory);
         }
         catch
         {
@@ -64,9 +64,6 @@ public sealed class GameHost : IDisposable
             throw;
         }
     }
-
-    static string ParametersPath(PlatformServices services) =>
-        Path.Combine(services.contentDirectory, "config", "parameters.json");
 
     /// <summary>Boots the start scene. Built-in content that does not load stops it with a <see cref="ContentLoadException"/>.</summary>
     public static GameHost Boot(BootOptions? options = null) => new(options ?? new BootOptions());

@@ -89,10 +89,11 @@ public static class Utils
     public static T? GetRandom<T>(IEnumerable<T>? collection)
     {
         if (collection == null) return default;
-        int count = collection is ICollection<T> c ? c.Count : collection.Count();
+        // Count and ElementAt already use a collection's count and a list's indexer.
+        int count = collection.Count();
         if (count == 0) return default;
         int index = GameRandom.Shared.Range(0, count);
-        return collection is IList<T> list ? list[index] : collection.ElementAt(index);
+        return collection.ElementAt(index);
     }
 
     /// <summary>

@@ -11,12 +11,17 @@ public class ProjectParametersTests : IDisposable
 
     public void Dispose() => directory.Dispose();
 
-    string Write(string json) => directory.Write("parameters.json", json);
+    /// <summary>Writes the parameters file and returns the content folder holding it.</summary>
+    string Write(string json)
+    {
+        directory.Write(ProjectParameters.File, json);
+        return directory.path;
+    }
 
     [Fact]
     public void The_shipped_file_fills_the_reward_tables_and_keeps_the_other_defaults()
     {
-        var p = ProjectParameters.Load(Path.Combine(ContentPaths.DefaultRoot, "config", "parameters.json"));
+        var p = ProjectParameters.Load(ContentPaths.DefaultRoot);
 
         Assert.Equal(8, p.dailyRewards.Count);
         Assert.Equal(14, p.weekRewards.Count);
@@ -64,10 +69,10 @@ public class ProjectParametersTests : IDisposable
     [InlineData("""{"tournament_endDate": "soon"}""", "tournament_endDate", "a date")]
     public void A_bad_key_or_value_stops_the_load_naming_the_file_and_the_key(string json, string key, string problem)
     {
-        string path = Write(json);
-        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(path));
-        Assert.Equal((path, key), (e.file, e.key));
-        Assert.StartsWith($"{path}: key \"{key}\"", e.Message);
+        string dir = Write(json);
+        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(dir));
+        Assert.Equal((ProjectParameters.File, key), (e.file, e.key));
+        Assert.StartsWith($"{ProjectParameters.File}: key \"{key}\"", e.Message);
         Assert.Contains(problem, e.Message);
     }
 
@@ -76,16 +81,16 @@ public class ProjectParametersTests : IDisposable
     [InlineData("""[1, 2]""", "one JSON object")]
     public void A_file_that_is_not_one_object_stops_the_load(string json, string problem)
     {
-        string path = Write(json);
-        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(path));
-        Assert.StartsWith(path + ": ", e.Message);
+        string dir = Write(json);
+        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(dir));
+        Assert.StartsWith(ProjectParameters.File + ": ", e.Message);
         Assert.Contains(problem, e.Message);
     }
 
     [Fact]
     public void A_missing_file_stops_the_load()
     {
-        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(Path.Combine(directory.path, "none.json")));
-        Assert.Contains("none.json", e.Message);
+        var e = Assert.Throws<ContentLoadException>(() => ProjectParameters.Load(directory.path));
+        Assert.Equal("config/parameters.json: the file is missing", e.Message);
     }
 }

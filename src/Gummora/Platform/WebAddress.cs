@@ -1,0 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Gummora.Platform;
+
+/// <summary>Absolute http and https addresses: the only kind the game sends requests to or opens.</summary>
+public static class WebAddress
+{
+    /// <summary>The text as a URI when it is an absolute http or https address; false for anything else.</summary>
+    public static bool TryParse(string text, [NotNullWhen(true)] out Uri? uri)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return true;
+        uri = null;
+        return false;
+    }
+}

@@ -53,13 +53,16 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
         GameObject.Destroy(gameObject);
     }
 
-    /// <summary>The plain blast's hit on one cell: the chip first (rainbow bombs are spared), then the blockers.</summary>
+    /// <summary>
+    /// The plain blast's hit on one cell: the chip first (rainbow bombs are spared), then the
+    /// blockers. The blocker's hit is not forced, so one already hit in this event keeps its layer.
+    /// </summary>
     public void NeighborMustDie(int2 coord)
     {
         var slot = Slot.GetSlot(coord);
         if (slot == null) return;
         if (slot.chip is { } c && c.chipType != "UltraColorBomb") Blast.Hit(c, chip.jamType);
-        Blast.BlockCrush(coord, 0, true);
+        Blast.BlockCrush(coord, 0, false);
         Blast.BiscuitCrush(coord);
     }
 

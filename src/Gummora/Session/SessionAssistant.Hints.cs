@@ -27,13 +27,16 @@ public partial class SessionAssistant
         StartRoutine(FindingSolutionsRoutine());
     }
 
+    /// <summary>The directions the move search walks, in its order: which of equally good moves the bot plays depends on it.</summary>
+    static readonly Side[] hintSides = { Side.Right, Side.Top };
+
     /// <summary>Every swap of two straight neighbours that would make a match or a mix, each pair once.</summary>
     public List<Move> FindHints()
     {
         var moves = new List<Move>();
         var field = FieldAssistant.main;
         if (field == null || !field.gameObject.activeInHierarchy || field.field == null || LevelProfile.main == null) return moves;
-        foreach (var side in Utils.crossSides)
+        foreach (var side in hintSides)
         {
             foreach (var s in Slot.all.Values)
             {

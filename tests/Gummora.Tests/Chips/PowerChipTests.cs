@@ -1,6 +1,9 @@
+using Gummora.Blockers;
 using Gummora.Board;
 using Gummora.Chips;
 using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Platform;
 using Gummora.Session;
 using Gummora.Tests.Board;
 using Gummora.Tests.Session;
@@ -79,6 +82,33 @@ public class PowerChipTests : SessionFixture
 
         Assert.All(hit, c => Assert.True(Gone(c)));
         Assert.All(spared, c => Assert.False(Gone(c)));
+        Assert.True(Gone(bomb));
+    }
+
+    [Fact]
+    public void An_area_bomb_takes_no_second_layer_from_a_wafer_already_hit_in_the_same_event()
+    {
+        foreach (var template in BlockerTemplates.All(BlockerCatalog.Load(ContentPaths.DefaultRoot)))
+            content.content[template.name] = template;
+        var rows = Rows(4, 4);
+        rows[2] = rows[2][..2] + "W" + rows[2][3..];
+        var level = Picture(rows);
+        level.target |= FieldTarget.Block;
+        Cell(level, 1, 1).block_level = 3;
+        Play(level);
+        session.isPlaying = false;
+        var wafer = Assert.IsType<Block>(At(1, 1).block);
+        var bomb = Special(0, 0, "SimpleBomb");
+
+        // A ray's forced hit opens the event; the bomb goes off later in the same event.
+        session.EventCounter();
+        board.BlockCrush(new int2(1, 1), 0, true);
+        loop.RunFrames(2);
+        Assert.Equal(2, wafer.level);
+        bomb.DestroyChip();
+        RunUntilCalm();
+
+        Assert.Equal(2, wafer.level);
         Assert.True(Gone(bomb));
     }
 

@@ -23,6 +23,17 @@ public class HintTests : SessionFixture
     }
 
     [Fact]
+    public void The_move_search_walks_rightward_swaps_before_upward_ones()
+    {
+        // Right at (2, 1) makes three in the top row; up at (2, 0) makes four there.
+        Play(10, "0 0 1 0", "2 3 0 2");
+
+        var moves = session.FindHints().Select(m => (m.from, m.to));
+
+        Assert.Equal(new[] { (At(2, 1).coord, At(3, 1).coord), (At(2, 0).coord, At(2, 1).coord) }, moves);
+    }
+
+    [Fact]
     public void A_hint_flashes_after_a_calm_spell_and_stops_at_the_next_event()
     {
         Play(10, OneMove);

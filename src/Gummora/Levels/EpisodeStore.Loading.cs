@@ -144,7 +144,7 @@ public sealed partial class EpisodeStore
             else Log.Error($"episodes: {error}; the level is left out");
         }
         if (strangers.count > 0)
-            Log.Warn($"episodes: {key}: key \"levels\" lists {strangers}, not of levels {EpisodeDocument.FirstLevel(ep)} to {EpisodeDocument.LastLevel(ep)}; left out");
+            Log.Warn($"episodes: {key}: key \"levels\": {strangers} {(strangers.count == 1 ? "is" : "are")} not among its levels {EpisodeDocument.FirstLevel(ep)} to {EpisodeDocument.LastLevel(ep)}; left out");
         if (repeats.count > 0) Log.Warn($"episodes: {key}: key \"levels\" gives again {repeats}; the first one that reads is played");
     }
 }

@@ -237,13 +237,8 @@ sealed class LevelReading
         return at + ": ";
     }
 
-    /// <summary>The level's "number" (the last one given), or null when it has none that reads.</summary>
-    public static int? LevelNumber(JsonElement value)
-    {
-        int? number = null;
-        if (!LevelJson.IsObject(value)) return null;
-        foreach (var property in value.EnumerateObject())
-            if (property.Name == "number" && LevelJson.TryInt(LevelJson.TextOf(property.Value), out int n)) number = n;
-        return number;
-    }
+    /// <summary>The level's "number" (the last one given, as the reader takes it), or null when it does not read.</summary>
+    public static int? LevelNumber(JsonElement value) =>
+        LevelJson.IsObject(value) && value.TryGetProperty("number", out var number)
+        && LevelJson.TryInt(LevelJson.TextOf(number), out int n) ? n : null;
 }

@@ -128,7 +128,7 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         Assert.Equal(4, VersionOf(1));
         string[] said = log.lines.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToArray();
         Assert.Equal(2, said.Length);
-        Assert.Contains("episodes: ep_0001: key \"levels\" lists level 0, level 16, level 17, level 18, level 19 and 2980 more, not of levels 1 to 15; left out", said);
+        Assert.Contains("episodes: ep_0001: key \"levels\": level 0, level 16, level 17, level 18, level 19 and 2980 more are not among its levels 1 to 15; left out", said);
         Assert.Contains("episodes: ep_0001: key \"levels\" gives again level 3; the first one that reads is played", said);
     }
 

@@ -151,6 +151,17 @@ public class LevelReaderTests : IDisposable
         Assert.Equal(error, thrown.Message);
     }
 
+    [Theory]
+    [InlineData("""{"number": "x", "number": 3}""", 3)]
+    [InlineData("""{"number": 3, "number": "x"}""", null)]
+    public void The_number_an_episode_files_a_level_under_is_the_one_the_reader_takes(string json, int? number)
+    {
+        using var document = JsonDocument.Parse(json);
+        Assert.Equal(number, LevelReader.NumberOf(document.RootElement));
+        Assert.Equal(number != null, TryRead(json, null, out var profile, out _));
+        Assert.Equal(number, profile?.level);
+    }
+
     [Fact]
     public void The_source_leads_the_message()
     {

@@ -32,5 +32,5 @@ public sealed partial record EpisodeFile(string path, int episode, int? nameVers
             .ToList();
 
     /// <summary>The episode's JSON text: unpacked when the file is packed, else the file as it is.</summary>
-    public string ReadDocument() => EpisodeCodec.Read(File.ReadAllText(path));
+    public string ReadDocument() => EpisodeCodec.Read(BoundedText.ReadAllText(path));
 }

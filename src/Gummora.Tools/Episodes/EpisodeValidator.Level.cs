@@ -17,8 +17,6 @@ public sealed partial class EpisodeValidator
         foreach (var slot in level.slots)
         {
             string cell = $"{at}: cell ({slot.position.x}, {slot.position.y})";
-            if (!slot.position.IsItHit(0, 0, level.width - 1, level.height - 1))
-                report.Error(cell, $"lies outside the {level.width} × {level.height} board");
             if (!cells.TryAdd(slot.position, slot))
             {
                 report.Error(cell, "is given twice (the first one makes the cell)");
@@ -39,12 +37,9 @@ public sealed partial class EpisodeValidator
         ValidateGoals(level, at, report);
     }
 
+    /// <summary>What the reader leaves to a designer's judgement; the board's size and colours it has checked already.</summary>
     static void ValidateShape(LevelProfile level, string at, ValidationReport report)
     {
-        if (level.width < 1 || level.height < 1 || level.width > LevelProfile.maxSize || level.height > LevelProfile.maxSize)
-            report.Error(at, $"a board of {level.width} × {level.height} is not within 1 to {LevelProfile.maxSize} cells a side");
-        if (level.colorCount < 1 || level.colorCount > 6) report.Error(at, $"\"color_count\" {level.colorCount} is not 1 to 6");
-        else if (level.colorCount < 3) report.Warn(at, $"only {level.colorCount} colours: nearly every swap matches");
         if (level.limit < 1) report.Error(at, $"\"limit\" {level.limit} leaves nothing to play with");
         if (level.firstStarScore < 1 || level.secondStarScore < level.firstStarScore || level.thirdStarScore < level.secondStarScore)
             report.Error(at, $"star scores {level.firstStarScore}, {level.secondStarScore}, {level.thirdStarScore} must be positive and rising");

@@ -76,14 +76,14 @@ public sealed partial class EpisodeValidator
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = BoundedText.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             report.Error(name, "cannot be read: " + e.Message);
             return;
         }
-        if (!VersionTable.TryRead(text, table, (key, value) => report.Error(name, $"key \"{key}\": {value} is not a version number")))
+        if (!VersionTable.TryRead(text, table, (key, problem) => report.Error(name, $"key \"{key}\": {problem}")))
         {
             report.Error(name, "is not a version table (a JSON object of episode keys and versions)");
             return;
@@ -120,7 +120,7 @@ public sealed partial class EpisodeValidator
                 return null;
             }
             int? version = null;
-            if (EpisodeStore.VersionOf(root) is not int stated || stated < 1)
+            if (EpisodeDocument.VersionOf(root) is not int stated || stated < 1)
                 report.Error(where, "key \"version\" must be a whole number, 1 or more");
             else version = stated;
 
@@ -136,8 +136,8 @@ public sealed partial class EpisodeValidator
 
     void ValidateLevels(string where, int episode, JsonElement levels, ValidationReport report)
     {
-        int first = EpisodeStore.countLevelsPerEpisode * (episode - 1) + 1;
-        int last = EpisodeStore.countLevelsPerEpisode * episode;
+        int first = EpisodeDocument.FirstLevel(episode);
+        int last = EpisodeDocument.LastLevel(episode);
         var seen = new HashSet<int>();
         int index = 0;
         foreach (var item in levels.EnumerateArray())
@@ -146,7 +146,7 @@ public sealed partial class EpisodeValidator
             var profile = ReadLevel(item, where, index, report);
             if (profile == null) continue;
             string at = $"{where}: level {profile.level}";
-            if (profile.level < first || profile.level > last)
+            if (!EpisodeDocument.Holds(episode, profile.level))
                 report.Error(at, $"does not belong in this episode, which holds levels {first} to {last}");
             else if (!seen.Add(profile.level))
                 report.Error(at, "is given twice (the first one is played)");

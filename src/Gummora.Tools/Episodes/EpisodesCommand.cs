@@ -211,7 +211,7 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
         {
             using var document = System.Text.Json.JsonDocument.Parse(text);
             return document.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object
-                ? EpisodeStore.VersionOf(document.RootElement) : null;
+                ? EpisodeDocument.VersionOf(document.RootElement) : null;
         }
         catch (System.Text.Json.JsonException)
         {

@@ -11,7 +11,7 @@ namespace Gummora.Levels;
 public static class EpisodeCodec
 {
     /// <summary>An episode is a few dozen kilobytes; a length past this is damage, not an episode.</summary>
-    public const int MaxUnpackedBytes = 16 << 20;
+    public const int MaxUnpackedBytes = BoundedText.MaxBytes;
 
     public static string Pack(string document)
     {

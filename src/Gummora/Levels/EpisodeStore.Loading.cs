@@ -28,14 +28,12 @@ public sealed partial class EpisodeStore
             yield break;
         }
         string text = request.text;
-        var document = LevelJson.ParseObject(EpisodeCodec.Read(text));
-        if (document == null)
+        if (NotADownload(episode, text) is { } problem)
         {
-            Log.Warn($"episodes: '{url}' is neither a packed episode nor an episode's JSON; the stored copy stays");
+            Log.Warn($"episodes: '{url}' is not {EpisodeKey(episode)}: {problem}; the stored copy stays");
             callback(false);
             yield break;
         }
-        document.Dispose();
         callback(Store(GetEpisodePDPath(episode), text, "store"));
     }
 
@@ -61,7 +59,7 @@ public sealed partial class EpisodeStore
             bool known = episodever.TryGetValue(key, out int wanted);
             if (ReadLocal(episode) is { } local)
             {
-                if (known && VersionOf(local.document.RootElement) is int stated && wanted > stated && downloaded.Add(episode))
+                if (known && EpisodeDocument.VersionOf(local.document.RootElement) is int stated && wanted > stated && downloaded.Add(episode))
                 {
                     bool stored = false;
                     yield return DownLoadEpisode(episode, wanted, ok => stored = ok);
@@ -73,7 +71,7 @@ public sealed partial class EpisodeStore
                         continue;
                     }
                 }
-                ReadLevels(local.document.RootElement, key, profiles);
+                ReadLevels(local.document.RootElement, episode, profiles);
                 local.document.Dispose();
                 countLoadedEpisodes++;
                 episode++;
@@ -111,22 +109,42 @@ public sealed partial class EpisodeStore
         if (showLoading) showLoadingSimple(false);
     }
 
-    /// <summary>The version an episode object states: its "version" as a whole number (or numeric text); null without one.</summary>
-    public static int? VersionOf(JsonElement episode) =>
-        episode.TryGetProperty("version", out var v) && LevelJson.TryInt(LevelJson.TextOf(v), out int version) ? version : null;
-
-    /// <summary>Reads the episode's levels; a level the reader rejects is left out with a message naming episode and level.</summary>
-    static void ReadLevels(JsonElement episode, string key, List<LevelProfile> into)
+    /// <summary>
+    /// Why a reply is not to be stored, or null. A reply replaces a stored copy, so it has to be
+    /// the whole episode: nothing in it may belong elsewhere.
+    /// </summary>
+    static string? NotADownload(int episode, string text)
     {
-        if (!episode.TryGetProperty("levels", out var levels) || levels.ValueKind != JsonValueKind.Array)
+        using var document = LevelJson.ParseObject(EpisodeCodec.Read(text));
+        if (NotThe(episode, document) is { } problem) return problem;
+        var strangers = EpisodeDocument.Strangers(document!.RootElement, episode);
+        return strangers.count == 0 ? null : $"it also lists what is not its own: {strangers}";
+    }
+
+    /// <summary>
+    /// Reads the episode's levels. A level the reader rejects is left out with a message naming
+    /// episode and level; so are levels of other episodes and repeats of a number (the first one
+    /// that reads is played), each kind told once.
+    /// </summary>
+    static void ReadLevels(JsonElement episode, int ep, List<LevelProfile> into)
+    {
+        string key = EpisodeKey(ep);
+        var seen = new HashSet<int>();
+        Tally strangers = new(), repeats = new();
+        foreach (var level in EpisodeDocument.Levels(episode))
         {
-            Log.Error($"episodes: {key}: key \"levels\" is missing or not a list; the episode has no levels");
-            return;
-        }
-        foreach (var level in levels.EnumerateArray())
-        {
-            if (LevelReader.TryRead(level, key, out var profile, out string error)) into.Add(profile);
+            int? number = LevelReader.NumberOf(level);
+            if (!EpisodeDocument.Holds(ep, number)) strangers.Add(EpisodeDocument.Name(number));
+            else if (seen.Contains(number!.Value)) repeats.Add(EpisodeDocument.Name(number));
+            else if (LevelReader.TryRead(level, key, out var profile, out string error))
+            {
+                seen.Add(profile.level);
+                into.Add(profile);
+            }
             else Log.Error($"episodes: {error}; the level is left out");
         }
+        if (strangers.count > 0)
+            Log.Warn($"episodes: {key}: key \"levels\": {strangers} {(strangers.count == 1 ? "is" : "are")} not among its levels {EpisodeDocument.FirstLevel(ep)} to {EpisodeDocument.LastLevel(ep)}; left out");
+        if (repeats.count > 0) Log.Warn($"episodes: {key}: key \"levels\" gives again {repeats}; the first one that reads is played");
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class EpisodeStore
     public void UpdateEpisodeVer(string data)
     {
         string before = VersionTable.Write(episodever);
-        if (!VersionTable.TryRead(data, episodever, BadEntry("the remote version table")))
+        if (!ReadTable(data, "the remote version table"))
         {
             Log.Warn("episodes: the remote version table is not a JSON object; ignored");
             return;
@@ -108,10 +108,29 @@ public sealed partial class EpisodeStore
         Store(GetEpisodeVersionPath(), after, "write");
     }
 
-    bool ReadTable(string text, string source) => VersionTable.TryRead(text, episodever, BadEntry(source));
+    /// <summary>Reads a table's entries over the current ones; the entries it leaves out are told in one warning.</summary>
+    bool ReadTable(string text, string source)
+    {
+        var bad = new Tally();
+        bool read = VersionTable.TryRead(text, episodever, (key, problem) => bad.Add($"key \"{key}\": {problem}"));
+        if (bad.count > 0) Log.Warn($"episodes: {source}: {bad}; {(bad.count == 1 ? "that entry is" : "those entries are")} left out");
+        return read;
+    }
 
-    static Action<string, string> BadEntry(string source) =>
-        (key, value) => Log.Warn($"episodes: {source}: key \"{key}\": {value} is not a version number");
+    /// <summary>The number of an episode key as <see cref="EpisodeKey"/> writes it; false for anything else (ep_3, ep_0000, junk).</summary>
+    public static bool TryEpisodeNumber(string key, out int episode)
+    {
+        episode = 0;
+        if (!key.StartsWith("ep_", StringComparison.Ordinal)
+            || !int.TryParse(key.AsSpan(3), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+            || n < 1 || n > MaxEpisode || EpisodeKey(n) != key)
+            return false;
+        episode = n;
+        return true;
+    }
+
+    /// <summary>The last episode whose level numbers all fit in an int.</summary>
+    public const int MaxEpisode = int.MaxValue / countLevelsPerEpisode;
 
     // ---- reading episodes ----
 
@@ -124,17 +143,21 @@ public sealed partial class EpisodeStore
     }
 
     /// <summary>
-    /// The stored copy when it unpacks (or reads as is) to a JSON object, else the built-in copy.
-    /// A stored copy that is neither is reported and passed over, so the built-in copy serves.
+    /// The stored copy when it is the episode (packed or plain), else the built-in copy. A stored
+    /// copy that is not — damaged, an error page, a reply without a version — is reported and
+    /// counts as absent, so the built-in copy serves and a newer version is fetched.
     /// </summary>
     (string text, JsonDocument document)? ReadLocal(int episode)
     {
+        string key = EpisodeKey(episode);
         string path = GetEpisodePDPath(episode);
         if (ReadStored(path) is { } stored)
         {
             string text = EpisodeCodec.Read(stored);
-            if (LevelJson.ParseObject(text) is { } parsed) return (text, parsed);
-            Log.Warn($"episodes: '{path}' is neither a packed episode nor an episode's JSON; using the built-in copy");
+            var parsed = LevelJson.ParseObject(text);
+            if (NotThe(episode, parsed) is not { } problem) return (text, parsed!);
+            parsed?.Dispose();
+            Log.Warn($"episodes: '{path}' is not {key}: {problem}; using the built-in copy");
         }
         string source = BuiltInEpisode(episode);
         string? builtIn = null;
@@ -147,10 +170,16 @@ public sealed partial class EpisodeStore
             Log.Error("episodes: " + e.Message);
         }
         if (builtIn == null) return null;
-        if (LevelJson.ParseObject(builtIn) is { } document) return (builtIn, document);
-        Log.Error($"episodes: the built-in '{source}' is not an episode's JSON object");
+        var document = LevelJson.ParseObject(builtIn);
+        if (NotThe(episode, document) is not { } wrong) return (builtIn, document!);
+        document?.Dispose();
+        Log.Error($"episodes: the built-in '{source}' is not {key}: {wrong}");
         return null;
     }
+
+    /// <summary>Why a parsed text (null: not a JSON object) is not the episode; null when it is.</summary>
+    static string? NotThe(int episode, JsonDocument? document) =>
+        document == null ? "it is neither a packed episode nor an episode's JSON" : EpisodeDocument.Problem(document.RootElement, episode);
 
     /// <summary>Writes a file of the data folder atomically; false when it cannot (logged, "cannot {verb}").</summary>
     bool Store(string path, string text, string verb)
@@ -173,7 +202,7 @@ public sealed partial class EpisodeStore
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? BoundedText.ReadAllText(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

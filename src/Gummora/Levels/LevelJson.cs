@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Gummora.Platform;
-using Quorvel.Utils;
 
 namespace Gummora.Levels;
 
@@ -33,6 +32,19 @@ public static class LevelJson
         return null;
     }
 
+    /// <summary>
+    /// The object's properties with each name once, at its last place: a key given twice keeps the
+    /// last value, as the JSON reader's own look-up does.
+    /// </summary>
+    public static List<JsonProperty> LastOfEach(JsonElement value)
+    {
+        var properties = value.EnumerateObject().ToList();
+        var last = new Dictionary<string, int>();
+        for (int i = 0; i < properties.Count; i++) last[properties[i].Name] = i;
+        if (last.Count == properties.Count) return properties;
+        return properties.Where((p, i) => last[p.Name] == i).ToList();
+    }
+
     /// <summary>The value's text form, or null for a list or an object.</summary>
     public static string? TextOf(JsonElement value) => value.ValueKind switch
     {
@@ -60,7 +72,8 @@ public static class LevelJson
     /// </summary>
     public static bool TryEnum<T>(string? text, out T result) where T : struct, Enum
     {
-        if (EnumCommon.TryParse(text, out result) && IsKnown(result)) return true;
+        // The format takes more than a member's name, so this is not EnumCommon's rule.
+        if (!string.IsNullOrWhiteSpace(text) && Enum.TryParse(text, true, out result) && IsKnown(result)) return true;
         result = default;
         return false;
     }

@@ -8,7 +8,7 @@ public sealed class LevelProfile
     /// <summary>The level being played, or about to be played.</summary>
     public static LevelProfile? main;
 
-    /// <summary>The largest board width and height the board code is built for.</summary>
+    /// <summary>The largest board width and height the board code is built for; the level reader refuses more.</summary>
     public const int maxSize = 12;
 
     public string soundtrack = "Field";

@@ -6,9 +6,10 @@ namespace Gummora.Levels;
 /// <summary>
 /// Turns one level object of a level file into a <see cref="LevelProfile"/>. A level whose numbers
 /// are malformed is rejected as a whole, with a message naming the level and the key; the caller
-/// decides what to do with it (the episode store skips that level). Things the format tolerates —
-/// an unknown enum name, a cell without both coordinates — are logged as warnings and read as the
-/// format says.
+/// decides what to do with it (the episode store skips that level). So is a level the board code
+/// cannot play: wider or higher than it is built for, with a cell off the board, or with fewer than
+/// three colours. Things the format tolerates — an unknown enum name, a cell without both
+/// coordinates — are logged as warnings and read as the format says.
 /// </summary>
 public static class LevelReader
 {
@@ -20,6 +21,9 @@ public static class LevelReader
         error = reading.error ?? "";
         return profile != null;
     }
+
+    /// <summary>The number a level object gives itself, or null when it gives none that reads.</summary>
+    public static int? NumberOf(JsonElement level) => LevelReading.LevelNumber(level);
 
     /// <summary>The same, for callers that treat a bad level as a fault: throws <see cref="LevelFormatException"/>.</summary>
     public static LevelProfile Read(JsonElement level, string? source = null) =>

@@ -9,6 +9,10 @@ sealed class LevelReading
 {
     readonly string level;
     string place = "";
+    int itemNumber;
+
+    /// <summary>The "slot" item each cell came from, for messages about cells.</summary>
+    readonly List<int> cellItems = new();
 
     /// <summary>Why the level was rejected; null while it reads well.</summary>
     public string? error;
@@ -27,9 +31,30 @@ sealed class LevelReading
             return null;
         }
         var profile = new LevelProfile();
-        foreach (var property in value.EnumerateObject())
+        foreach (var property in LevelJson.LastOfEach(value))
             if (!LevelKey(profile, property.Name, property.Value)) return null;
-        return profile;
+        return Fits(profile) ? profile : null;
+    }
+
+    /// <summary>
+    /// What the board code is built for: at most maxSize cells a side, every cell on the board, and
+    /// three colours or more (with fewer, every refill matches again and the board never rests).
+    /// </summary>
+    bool Fits(LevelProfile p)
+    {
+        const int most = LevelProfile.maxSize;
+        if (p.width < 1 || p.width > most) return Fail("width", $"{p.width} is not 1 to {most}: the board holds at most {most} cells a side");
+        if (p.height < 1 || p.height > most) return Fail("height", $"{p.height} is not 1 to {most}: the board holds at most {most} cells a side");
+        if (p.colorCount < 3) return Fail("color_count", $"{p.colorCount} is fewer than 3: with so few colours the board never comes to rest");
+        if (p.colorCount > 6) return Fail("color_count", $"{p.colorCount} is more than the game's 6 colours");
+        for (int i = 0; i < p.slots.Count; i++)
+        {
+            var c = p.slots[i].position;
+            if (c.IsItHit(0, 0, p.width - 1, p.height - 1)) continue;
+            place = $"\"slot\" item {cellItems[i]}";
+            return Fail(c.x < 0 || c.x >= p.width ? "x" : "y", $"cell ({c.x}, {c.y}) lies outside the {p.width} × {p.height} board");
+        }
+        return true;
     }
 
     bool LevelKey(LevelProfile p, string key, JsonElement v)
@@ -92,9 +117,10 @@ sealed class LevelReading
         if (!Position(item, out int2? position)) return false;
         if (position == null) return true;
         var settings = new SlotSettings(position);
-        foreach (var property in item.EnumerateObject())
+        foreach (var property in LevelJson.LastOfEach(item))
             if (!CellKey(settings, property.Name, property.Value)) return false;
         slots.Add(settings);
+        cellItems.Add(itemNumber);
         return true;
     }
 
@@ -115,7 +141,7 @@ sealed class LevelReading
             return true;
         }
         int x = -1, y = -1;
-        foreach (var property in item.EnumerateObject())
+        foreach (var property in LevelJson.LastOfEach(item))
         {
             if (property.Name == "x" && !Int("x", property.Value, out x)) return false;
             if (property.Name == "y" && !Int("y", property.Value, out y)) return false;
@@ -132,11 +158,11 @@ sealed class LevelReading
     bool Items(string key, JsonElement v, Func<JsonElement, bool> read)
     {
         if (!LevelJson.IsList(v)) return Fail(key, $"{LevelJson.Show(v)} is not a list");
-        int index = 0;
-        foreach (var item in v.EnumerateArray())
+        itemNumber = 0;
+        foreach (var element in v.EnumerateArray())
         {
-            place = $"\"{key}\" item {++index}";
-            if (!read(item)) return false;
+            place = $"\"{key}\" item {++itemNumber}";
+            if (!read(element)) return false;
         }
         place = "";
         return true;
@@ -211,12 +237,8 @@ sealed class LevelReading
         return at + ": ";
     }
 
-    static int? LevelNumber(JsonElement value)
-    {
-        int? number = null;
-        if (!LevelJson.IsObject(value)) return null;
-        foreach (var property in value.EnumerateObject())
-            if (property.Name == "number" && LevelJson.TryInt(LevelJson.TextOf(property.Value), out int n)) number = n;
-        return number;
-    }
+    /// <summary>The level's "number" (the last one given, as the reader takes it), or null when it does not read.</summary>
+    public static int? LevelNumber(JsonElement value) =>
+        LevelJson.IsObject(value) && value.TryGetProperty("number", out var number)
+        && LevelJson.TryInt(LevelJson.TextOf(number), out int n) ? n : null;
 }

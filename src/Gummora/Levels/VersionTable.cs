@@ -7,8 +7,9 @@ public static class VersionTable
 {
     /// <summary>
     /// Reads the entries of a table into <paramref name="into"/>, over what it holds. False, with
-    /// nothing read, when the text is not a JSON object; an entry that is not a version number is
-    /// left out and told to <paramref name="badEntry"/> (key, value as written).
+    /// nothing read, when the text is not a JSON object. An entry whose key is not an episode key
+    /// (ep_0001) or whose value is not a version number is left out and told to
+    /// <paramref name="badEntry"/> (key, what is wrong with it).
     /// </summary>
     public static bool TryRead(string text, IDictionary<string, int> into, Action<string, string>? badEntry = null)
     {
@@ -16,8 +17,9 @@ public static class VersionTable
         if (document == null) return false;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) into[entry.Name] = version;
-            else badEntry?.Invoke(entry.Name, LevelJson.Show(entry.Value));
+            if (!EpisodeStore.TryEpisodeNumber(entry.Name, out _)) badEntry?.Invoke(entry.Name, "is not an episode key like ep_0001");
+            else if (LevelJson.TryInt(LevelJson.TextOf(entry.Value), out int version)) into[entry.Name] = version;
+            else badEntry?.Invoke(entry.Name, LevelJson.Show(entry.Value) + " is not a version number");
         }
         return true;
     }

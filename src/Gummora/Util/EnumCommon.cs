@@ -1,8 +1,8 @@
 namespace Quorvel.Utils;
 
 /// <summary>
-/// Quiet enum parsing: member names in any case, a number as the member's value, and names joined
-/// by commas as the OR of their values. Any failure gives the zero member and false.
+/// Quiet enum parsing by member name. Only a member's name counts: a number or a list of names is
+/// not a name. Any failure gives the zero member and false.
 /// </summary>
 public static class EnumCommon
 {
@@ -11,7 +11,14 @@ public static class EnumCommon
 
     public static bool TryParse<T>(string? value, bool ignoreCase, out T result) where T : struct, Enum
     {
-        if (!string.IsNullOrWhiteSpace(value) && Enum.TryParse(value, ignoreCase, out result)) return true;
+        var comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        if (value != null)
+            foreach (string name in Enum.GetNames<T>())
+                if (string.Equals(name, value, comparison))
+                {
+                    result = Enum.Parse<T>(name);
+                    return true;
+                }
         result = default;
         return false;
     }

@@ -62,7 +62,74 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         NewStore();
         LoadStage(0);
         Assert.Equal(1, VersionOf(1));
-        Assert.True(log.Has(LogLevel.Warning, "ep_0001.txt' is neither a packed episode nor an episode's JSON"));
+        Assert.True(log.Has(LogLevel.Warning, "ep_0001.txt' is not ep_0001: it is neither a packed episode nor an episode's JSON; using the built-in copy"));
+    }
+
+    /// <summary>An episode of the fixture without its "version".</summary>
+    static string Unversioned(int ep) => Episode(ep, 1).Replace("\"version\": 1, ", "");
+
+    public static TheoryData<string, string> NotEpisodeOne => new()
+    {
+        { """{"error": "maintenance"}""", "key \"version\" is missing" },
+        { Unversioned(1), "key \"version\" is missing" },
+        { EpisodeCodec.Pack(Unversioned(1)), "key \"version\" is missing" },
+        { """{"version": 9, "levels": "soon"}""", "key \"levels\" is missing or not a list" },
+        { Episode(2, 9), "key \"levels\" holds none of its levels 1 to 15" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotEpisodeOne))]
+    public void A_stored_copy_that_is_not_the_episode_counts_as_absent_so_the_newer_version_comes_in_the_same_load(string stored, string problem)
+    {
+        BuiltInTable("""{"ep_0001": 2}""");
+        BuiltIn(1, 1);
+        Stored(1, stored);
+        Publish(1, 2);
+        NewStoreWithServer();
+
+        LoadStage(0);
+
+        Assert.True(log.Has(LogLevel.Warning, "ep_0001.txt' is not ep_0001: " + problem));
+        Assert.Equal(1, Requests("ep_0001_v02.ep"));
+        Assert.Equal(2, VersionOf(1));
+        Assert.Equal(Enumerable.Range(1, 15), Level.all.Keys.Order());
+        Assert.Equal(File.ReadAllText(Path.Combine(published.path, "ep_0001_v02.ep")), File.ReadAllText(StoredPath(1)));
+    }
+
+    [Theory]
+    [InlineData("ep_0001.txt")]
+    [InlineData("ep_version.json")]
+    public void A_stored_file_far_too_big_is_passed_over_for_the_built_in_copy(string name)
+    {
+        BuiltInTable("""{"ep_0001": 1}""");
+        BuiltIn(1, 1);
+        using (var sparse = new FileStream(data.File(name), FileMode.Create))
+            sparse.SetLength(3L << 30);
+        NewStore();
+
+        LoadStage(0);
+
+        Assert.Equal(15, store.totalLevels);
+        Assert.Equal(1, VersionOf(1));
+        Assert.True(log.Has(LogLevel.Warning, $"cannot read '{data.File(name)}': it holds more than 16 MiB"));
+    }
+
+    [Fact]
+    public void A_stored_episode_is_used_only_for_its_own_levels_and_says_once_what_it_left_out()
+    {
+        BuiltInTable("""{"ep_0001": 1}""");
+        BuiltIn(1, 1);
+        Stored(1, Episode(1, 4, [.. Enumerable.Range(0, 3000), 3]));
+
+        NewStore();
+        LoadStage(0);
+
+        Assert.Equal(Enumerable.Range(1, 15), Level.all.Keys.Order());
+        Assert.Equal(4, VersionOf(1));
+        string[] said = log.lines.Where(l => l.level == LogLevel.Warning).Select(l => l.message).ToArray();
+        Assert.Equal(2, said.Length);
+        Assert.Contains("episodes: ep_0001: key \"levels\": level 0, level 16, level 17, level 18, level 19 and 2980 more are not among its levels 1 to 15; left out", said);
+        Assert.Contains("episodes: ep_0001: key \"levels\" gives again level 3; the first one that reads is played", said);
     }
 
     [Fact]
@@ -89,10 +156,22 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         Assert.Equal(2, VersionOf(31));
     }
 
+    public static TheoryData<string?, string> BadReplies => new()
+    {
+        { null, "404" },                                           // the server has no such file
+        { "<html>oops</html>", "neither a packed episode nor an episode's JSON" },
+        { """{"error": "maintenance"}""", "key \"version\" is missing" },
+        { EpisodeCodec.Pack("""{"error": "maintenance"}"""), "key \"version\" is missing" },
+        { Unversioned(3), "key \"version\" is missing" },
+        { """{"version": 2, "levels": []}""", "holds none of its levels 31 to 45" },
+        { Episode(4, 2), "holds none of its levels 31 to 45" },
+        { Episode(3, 2, [.. Enumerable.Range(31, 15), 46]), "it also lists what is not its own: level 46" },
+        { """{"version": 2, "levels": [{"number": 31}, {"limit": 5}]}""", "it also lists what is not its own: a level without a number" },
+    };
+
     [Theory]
-    [InlineData(null)]                       // the server has no such file: 404
-    [InlineData("<html>oops</html>")]        // an answer that is not an episode
-    public void A_failed_download_keeps_the_stored_copy_and_uses_it(string? reply)
+    [MemberData(nameof(BadReplies))]
+    public void A_failed_download_keeps_the_stored_copy_and_uses_it(string? reply, string problem)
     {
         BuiltInTable("""{"ep_0003": 2}""");
         string old = Episode(3, 1);
@@ -105,6 +184,14 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         Assert.Equal(1, Requests("ep_0003_v02.ep"));
         Assert.Equal(1, VersionOf(31));
         Assert.Equal(old, File.ReadAllText(StoredPath(3)));
+        Assert.True(log.Has(LogLevel.Warning, problem));
+
+        // The next start finds the good copy, still older than the table, and asks again.
+        Level.all.Clear();
+        NewStoreWithServer();
+        LoadStage(1);
+        Assert.Equal(2, Requests("ep_0003_v02.ep"));
+        Assert.Equal(Enumerable.Range(31, 15), Level.all.Keys.Order());
     }
 
     [Fact]
@@ -241,6 +328,25 @@ public class EpisodeStoreTests : EpisodeStoreFixture
         NewStore();
         Assert.Equal(new Dictionary<string, int> { ["ep_0001"] = 1, ["ep_0002"] = 1 }, store.episodever);
         Assert.Equal(30, store.totalLevels);
+    }
+
+    [Fact]
+    public void Keys_of_a_version_table_that_are_not_episode_keys_are_left_out_in_one_warning()
+    {
+        BuiltInTable("""{"ep_0001": 1}""");
+        var junk = Enumerable.Range(0, 100_000).Select(i => $"\"junk{i}\": 1");
+        data.Write("ep_version.json", $$"""{"ep_0001": 2, "ep_0002": 1, "ep_1": 1, "ep_0000": 1, "EP_0003": 1, "ep_00004": 1, "ep_+005": 1, {{string.Join(", ", junk)}}}""");
+
+        NewStore();
+
+        Assert.Equal(new Dictionary<string, int> { ["ep_0001"] = 2, ["ep_0002"] = 1 }, store.episodever);
+        Assert.Equal(30, store.totalLevels);
+        var said = Assert.Single(log.lines, l => l.level == LogLevel.Warning).message;
+        Assert.Contains("key \"ep_1\": is not an episode key like ep_0001, key \"ep_0000\"", said);
+        Assert.Contains("and 100000 more; those entries are left out", said);
+
+        store.UpdateEpisodeVer("""{"ep_0003": 1, "level": 5}""");
+        Assert.Equal(["ep_0001", "ep_0002", "ep_0003"], store.episodever.Keys.Order());
     }
 
     [Fact]

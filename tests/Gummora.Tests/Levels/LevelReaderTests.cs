@@ -70,6 +70,10 @@ public class LevelReaderTests : IDisposable
             p => (p.targetColorCount, p.targetSugarDropsCount, p.targetStoneCount, p.targetLollipopCount, p.targetBunnyCount), (4, 3, 5, 6, 7) },
         { """{"unknown": [1, 2], "Width": 3}""", p => p.width, 9 },
         { """{"width": 3, "width": 4}""", p => p.width, 4 },
+        { """{"width": "wide", "width": 4}""", p => p.width, 4 },
+        { """{"slot": [{"x": 0, "y": 0}], "slot": [{"x": 1, "y": 0}, {"x": 2, "y": 0}]}""", p => string.Join(" ", p.slots.Select(c => c.position)), "(1, 0) (2, 0)" },
+        { """{"wallh": [{"x": 1, "y": 1}], "wallv": [{"x": 1, "y": 1}], "wallh": []}""", p => (p.wall_horizontal.Count, p.wall_vertical.Count), (0, 1) },
+        { """{"width": 12, "height": 12, "color_count": 3, "slot": [{"x": 11, "y": 11}]}""", p => (p.width, p.height, p.colorCount, p.slots.Count), (12, 12, 3, 1) },
         { """{"slot": [{"x": 1}, {"y": 1}, {"x": -1, "y": 0}, 5, "cell", {"x": 0, "y": 0}]}""", p => p.slots.Single().position, new int2(0, 0) },
         { """{"slot": [{"x": 1, "y": 1, "chip": "SimpleChip"}, {"x": 1, "y": 1}]}""", p => (p.slots.Count, p.slots[0].chip, p.slots[1].chip), (2, "SimpleChip", "") },
         { """{"wallh": [{"x": 1, "y": 2}, {"x": 3}, 5], "wallv": [{"y": "0", "x": "4"}]}""", p => (p.wall_horizontal.Single(), p.wall_vertical.Single()), (new int2(1, 2), new int2(4, 0)) },
@@ -96,6 +100,8 @@ public class LevelReaderTests : IDisposable
         { "\"block\": \"Chocolate\", \"block_level\": 7", c => (c.block_type, c.block_level), ("Chocolate", 7) },
         { "\"biscuit\": 2, \"glass_level\": 1, \"jam\": \"Jam A\", \"stone_level\": 4", c => (c.biscuit_level, c.glass_level, c.jam, c.stone_level), (2, 1, "Jam A", 4) },
         { "\"jam\": null", c => c.jam, "" },
+        { "\"tags\": \"a\", \"tags\": \"b\"", c => string.Join("|", c.tags), "b" },
+        { "\"x\": 1, \"block\": \"Bag\", \"block\": \"Weed\"", c => (c.position, c.block_type), (new int2(1, 3), "Weed") },
         { "\"what\": 1", c => (c.position, c.gravity, c.generator, c.teleport, c.chip, c.color_id, c.block_type, c.tags.Count),
             (new int2(2, 3), Side.Bottom, false, int2.Null, "", 0, "", 0) },
     };
@@ -122,6 +128,13 @@ public class LevelReaderTests : IDisposable
         { """{"slot": [{"x": 0, "y": 0, "chip": ["SimpleChip"]}]}""", ["key \"chip\""] },
         { """{"wallv": [{"x": 0, "y": null}]}""", ["\"wallv\" item 1, key \"y\""] },
         { """{"slot": {"x": 0, "y": 0}}""", ["key \"slot\"", "not a list"] },
+        { """{"number": 7, "width": 2147483647}""", ["level 7: key \"width\": 2147483647 is not 1 to 12"] },
+        { """{"width": 0}""", ["key \"width\": 0 is not 1 to 12"] },
+        { """{"height": 13}""", ["key \"height\": 13 is not 1 to 12"] },
+        { """{"number": 2, "color_count": 2}""", ["level 2: key \"color_count\": 2 is fewer than 3", "never comes to rest"] },
+        { """{"color_count": 7}""", ["key \"color_count\": 7 is more than"] },
+        { """{"width": 3, "height": 3, "slot": [{"x": 0, "y": 0}, {"x": 0, "y": 3}]}""", ["\"slot\" item 2, key \"y\": cell (0, 3) lies outside the 3 × 3 board"] },
+        { """{"slot": [{"x": 1}, {"x": -5, "y": 0}]}""", ["\"slot\" item 2, key \"x\": cell (-5, 0)"] },
         { """[{"number": 1}]""", ["JSON object"] },
     };
 
@@ -136,6 +149,17 @@ public class LevelReaderTests : IDisposable
         using var document = JsonDocument.Parse(json);
         var thrown = Assert.Throws<LevelFormatException>(() => FieldAssistant.JsonToLevelProfile(document.RootElement));
         Assert.Equal(error, thrown.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"number": "x", "number": 3}""", 3)]
+    [InlineData("""{"number": 3, "number": "x"}""", null)]
+    public void The_number_an_episode_files_a_level_under_is_the_one_the_reader_takes(string json, int? number)
+    {
+        using var document = JsonDocument.Parse(json);
+        Assert.Equal(number, LevelReader.NumberOf(document.RootElement));
+        Assert.Equal(number != null, TryRead(json, null, out var profile, out _));
+        Assert.Equal(number, profile?.level);
     }
 
     [Fact]

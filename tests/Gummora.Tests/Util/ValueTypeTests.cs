@@ -60,8 +60,11 @@ public class ValueTypeTests
 
     [Theory]
     [InlineData("score", true, Goals.Score)]
-    [InlineData("Score,Color", true, Goals.Score | Goals.Color)]
-    [InlineData("8", true, Goals.Color)]
+    [InlineData("JELLY", true, Goals.Jelly)]
+    [InlineData("Score,Color", false, Goals.None)]   // names only: no lists,
+    [InlineData("8", false, Goals.None)]             // no numbers, even of a member
+    [InlineData("42", false, Goals.None)]
+    [InlineData(" Score", false, Goals.None)]
     [InlineData("Scroe", false, Goals.None)]
     [InlineData("", false, Goals.None)]
     [InlineData(null, false, Goals.None)]
@@ -69,6 +72,16 @@ public class ValueTypeTests
     {
         Assert.Equal(ok, EnumCommon.TryParse<Goals>(text, out var result));
         Assert.Equal(expected, result);
+    }
+
+    [Fact]
+    public void A_number_is_no_side()
+    {
+        Assert.False(EnumCommon.TryParse<Side>("42", out var side));
+        Assert.Equal(Side.Null, side);
+        Assert.False(EnumCommon.TryParse<Side>("3", out side));
+        Assert.True(EnumCommon.TryParse<Side>("topLeft", out side));
+        Assert.Equal(Side.TopLeft, side);
     }
 
     [Fact]

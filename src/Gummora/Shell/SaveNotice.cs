@@ -46,7 +46,7 @@ public sealed class SaveNotice : Behaviour
         title.outline = Rgba.FromHex(0xB4477A);
         notice.intro = UiFactory.Text("Intro", t, "", middle, Vector2.Zero, TextSize, Rgba.FromHex(0x7A4A68));
         notice.directory = UiFactory.Text("Directory", t, "", middle, Vector2.Zero, 26, Rgba.FromHex(0x5B1F63));
-        notice.reason = UiFactory.Text("Reason", t, "", middle, Vector2.Zero, TextSize, Rgba.FromHex(0xC0392B));
+        notice.reason = UiFactory.Text("Reason", t, "", middle, Vector2.Zero, 26, Rgba.FromHex(0xC0392B));
         notice.hint = UiFactory.Text("Hint", t, "", middle, Vector2.Zero, 24, Rgba.FromHex(0x7A4A68));
         var ok = UiFactory.MakeButton("OkButton", t, "BUTTON_OK", middle, new Vector2(0, 250), new Vector2(260, 96), Rgba.FromHex(0x3DBE5A));
         ok.onClick += notice.Close;

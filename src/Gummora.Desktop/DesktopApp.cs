@@ -32,7 +32,6 @@ public static class DesktopApp
         }
 
         string dataDir = DataDirectory.Resolve(options.dataDir);
-        Directory.CreateDirectory(dataDir);
         string contentDir = ContentPaths.DefaultRoot;
         PrefsConfig prefs;
         try
@@ -44,12 +43,10 @@ public static class DesktopApp
             Console.Error.WriteLine("Gummora: " + e.Message);
             return 1;
         }
+        if (options.printProfile) return ProfilePrinter.PrintDataDirectory(dataDir, prefs, Console.Out, Console.Error);
+        // The window plays on without saving: the game tells the player at the first failed save.
+        if (DataDirectory.Prepare(dataDir) is { } dataProblem) Log.Warn(dataProblem.message);
         var settings = FileSettingsStore.Open(dataDir, prefs);
-        if (options.printProfile)
-        {
-            ProfilePrinter.Print(settings, Console.Out);
-            return 0;
-        }
         LevelProfile? level = null;
         // A plain number names a level of the episodes; anything else is a level file.
         int? levelNumber = int.TryParse(options.level, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : null;
@@ -172,7 +169,15 @@ public static class DesktopApp
     static void SaveScreenshot(string path)
     {
         string full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot '{full}': {e.Message}");
+            return;
+        }
         Rlgl.DrawRenderBatchActive(); // the batch holds this frame's shapes until it is flushed
         var image = Raylib.LoadImageFromScreen();
         bool ok = Raylib.ExportImage(image, full);

@@ -10,7 +10,9 @@ namespace Gummora.Platform;
 /// obscured. <see cref="Save"/> writes a temporary file, flushes it to disk and renames it over the
 /// store, after keeping the previous good file as a backup the same way, so a crash at any moment
 /// leaves a good copy. A file that cannot be read or decoded is logged and the backup is used; a
-/// damaged file is set aside, never rotated over the only good copy.
+/// damaged file is set aside, never rotated over the only good copy. A save that fails (the data
+/// directory is a file, or not writable) says why through <see cref="MapSettingsStore.onSaveFailed"/>
+/// and the next save tries again.
 /// </summary>
 public sealed class FileSettingsStore : MapSettingsStore
 {
@@ -18,6 +20,7 @@ public sealed class FileSettingsStore : MapSettingsStore
 
     readonly PrefsObscurer obscurer;
     byte[]? goodBytes; // the bytes of the store file as last read or written, when it is good
+    string? lastFailure; // the last save failure logged, so a lasting fault is logged once
 
     public string path { get; }
     public string backupPath => path + ".bak";
@@ -38,6 +41,11 @@ public sealed class FileSettingsStore : MapSettingsStore
 
     void Load()
     {
+        // A crash between writing and renaming leaves a temporary file; the store never reads it.
+        foreach (string target in new[] { path, backupPath })
+        {
+            if (AtomicFile.RemoveTemp(target)) Log.Info($"settings: removed the unfinished '{AtomicFile.TempPath(target)}'");
+        }
         if (TryRead(path, out var main, out var bytes))
         {
             Fill(main);
@@ -124,7 +132,7 @@ public sealed class FileSettingsStore : MapSettingsStore
         return Encoding.UTF8.GetBytes($"{Header}\n{Checksum(body)}\n{body}");
     }
 
-    /// <summary>Writes the store to disk; a failure is logged and the files on disk stay as they were.</summary>
+    /// <summary>Writes the store to disk; a failure is logged and reported, and the files on disk stay as they were.</summary>
     public override void Save()
     {
         try
@@ -143,11 +151,24 @@ public sealed class FileSettingsStore : MapSettingsStore
             }
             WriteAtomically(path, next);
             goodBytes = next;
+            if (lastFailure != null) Log.Info($"settings: saved to '{path}' again");
+            lastFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings: cannot write '{path}': {e.Message}");
+            Failed(e);
         }
+    }
+
+    void Failed(Exception e)
+    {
+        string directory = Path.GetDirectoryName(path)!;
+        // The directory's own fault in plain words when it has one, else the system's.
+        var problem = DataDirectory.Prepare(directory) ?? new SaveProblem(directory, SaveProblemKind.Other, e.Message);
+        string line = $"settings: cannot write '{path}': {e.Message}";
+        if (line != lastFailure) Log.Error(line);
+        lastFailure = line;
+        ReportSaveFailed(problem);
     }
 
     void WriteAtomically(string target, byte[] bytes) =>

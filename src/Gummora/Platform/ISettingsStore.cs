@@ -13,4 +13,7 @@ public interface ISettingsStore
     void DeleteAll();
     IReadOnlyCollection<string> Keys { get; }
     void Save();
+
+    /// <summary>Raised by every save that did not reach the disk; the next save tries again.</summary>
+    event Action<SaveProblem>? onSaveFailed;
 }

@@ -12,4 +12,8 @@ public abstract class MapSettingsStore : ISettingsStore
     public void DeleteAll() => values.Clear();
     public IReadOnlyCollection<string> Keys => values.Keys;
     public abstract void Save();
+
+    public event Action<SaveProblem>? onSaveFailed;
+
+    protected void ReportSaveFailed(SaveProblem problem) => onSaveFailed?.Invoke(problem);
 }

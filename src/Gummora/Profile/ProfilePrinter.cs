@@ -10,6 +10,22 @@ namespace Gummora.Profile;
 /// </summary>
 public static class ProfilePrinter
 {
+    /// <summary>
+    /// Prints the save of a data directory; a directory the game cannot use gets one line on
+    /// <paramref name="errors"/> naming it and the reason instead. Returns the exit code. The
+    /// check makes a missing directory and writes (and removes) one small file; the save is only read.
+    /// </summary>
+    public static int PrintDataDirectory(string dataDirectory, PrefsConfig prefs, TextWriter output, TextWriter errors)
+    {
+        if (DataDirectory.Prepare(dataDirectory) is { } problem)
+        {
+            errors.WriteLine("Gummora: " + problem.message);
+            return 1;
+        }
+        Print(FileSettingsStore.Open(dataDirectory, prefs), output);
+        return 0;
+    }
+
     public static void Print(ISettingsStore store, TextWriter output, IClock? clock = null)
     {
         var previous = PlatformServices.HasCurrent ? PlatformServices.Current : null;

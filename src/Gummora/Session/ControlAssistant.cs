@@ -125,7 +125,7 @@ public class ControlAssistant : Behaviour
     bool IsPointerOverUi()
     {
         var ui = UIAssistant.main;
-        if (ui != null && ui.CurrentPage != "Field") return true;
+        if (ui != null && (ui.CurrentPage != "Field" || ui.modal != null)) return true;
         var input = Input;
         foreach (var button in gameObject.loop.FindAll<Button>())
         {

@@ -4,7 +4,8 @@ namespace Gummora.Shell;
 
 /// <summary>
 /// A screen button: a press that starts and ends inside its rectangle clicks it. While held it
-/// shrinks a little, so the player sees the press.
+/// shrinks a little, so the player sees the press. While a modal card is up, only the card's own
+/// buttons take presses.
 /// </summary>
 public sealed class Button : Behaviour
 {
@@ -21,7 +22,7 @@ public sealed class Button : Behaviour
     protected internal override void Update()
     {
         var input = Input;
-        bool inside = rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight);
+        bool inside = !UnderModal() && rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight);
         if (input.pointerPressed) pressedInside = interactable && inside;
         float target = isPressed && inside ? 0.94f : 1f;
         transform.localScale = new System.Numerics.Vector3(target, target, 1);
@@ -32,6 +33,8 @@ public sealed class Button : Behaviour
             if (click) onClick?.Invoke();
         }
     }
+
+    bool UnderModal() => UIAssistant.main?.modal is { } modal && !transform.IsChildOf(modal.transform);
 
     public void Click()
     {

@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
     public StoreAssistant store { get; private set; } = null!;
     public AdsAssistantS ads { get; private set; } = null!;
     public LevelLauncher launcher { get; private set; } = null!;
+    public SaveNotice saveNotice { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -151,6 +152,9 @@ public sealed class GameHost : IDisposable
         // 2. The interface; the page manager shows the default page on the first frame, and every
         // page shown writes the profile.
         ui = UiSceneBuilder.Build(uiConfig, content);
+        // Last under the interface, so it lies over every page; the first page shown makes the first save.
+        saveNotice = SaveNotice.Build(ui.transform, services.settings);
+        saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);
         UIAssistant.onShowPage += page => ProfileAssistant.main?.TryToSaveProfile(page);
         loading = Controller(new LoadingSequence());
     }

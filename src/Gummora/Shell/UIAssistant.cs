@@ -28,6 +28,9 @@ public sealed partial class UIAssistant : Behaviour
     public string CurrentPage = "";
     public string previousPage = "";
 
+    /// <summary>A card shown over everything: while it is set, only its own buttons and nothing beneath take the pointer.</summary>
+    public GameObject? modal;
+
     public string CurrentPageLower => CurrentPage.ToLowerInvariant();
 
     protected override void Awake()

@@ -42,19 +42,61 @@ public class FileSettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_between_write_and_rename_leaves_the_previous_values()
+    public void A_failed_rename_leaves_the_previous_values_and_no_temporary_file()
     {
         var store = Open();
         store.SetString("pf_current_level", "7");
         store.Save();
 
+        var failures = new List<SaveProblem>();
+        store.onSaveFailed += failures.Add;
         store.SetString("pf_current_level", "8");
         store.beforeCommit = _ => throw new IOException("power cut");
-        store.Save(); // the failure is logged, not thrown
+        store.Save(); // the failure is logged and reported, not thrown
         Assert.True(log.Has(LogLevel.Error, "power cut"));
-        Assert.True(File.Exists(StorePath + ".tmp"));
+        Assert.Equal(new SaveProblem(dir.path, SaveProblemKind.Other, "power cut"), Assert.Single(failures));
+        Assert.False(File.Exists(StorePath + ".tmp"));
 
         Assert.Equal("7", Open().GetString("pf_current_level"));
+    }
+
+    [Fact]
+    public void Temporary_files_a_crash_left_behind_are_removed_at_start_up()
+    {
+        var store = Open();
+        store.SetString("k", "kept");
+        store.Save();
+        // A kill between writing and renaming leaves the new file beside the store, maybe half written.
+        File.WriteAllText(StorePath + ".tmp", "GUMMORA-PREFS 1\nhalf");
+        File.WriteAllText(StorePath + ".bak.tmp", "");
+
+        Assert.Equal("kept", Open().GetString("k"));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+        Assert.False(File.Exists(StorePath + ".bak.tmp"));
+    }
+
+    [Theory]
+    [InlineData("blocked", SaveProblemKind.IsFile)]
+    [InlineData("blocked/sub", SaveProblemKind.UnderFile)]
+    public void Saves_into_an_unusable_directory_report_why_and_succeed_once_it_is_usable(string data, SaveProblemKind kind)
+    {
+        string blocked = dir.Write("blocked", "a file where a folder should be");
+        var store = new FileSettingsStore(Path.Combine(dir.File(data), "prefs.dat"), Seed);
+        var failures = new List<SaveProblem>();
+        store.onSaveFailed += failures.Add;
+        store.SetString("pf_current_level", "3");
+
+        store.Save();
+        store.Save();
+        Assert.Equal(2, failures.Count); // every save tries again
+        Assert.All(failures, p => Assert.Equal(kind, p.kind));
+        Assert.Single(log.lines, l => l.level == LogLevel.Error); // a lasting fault is logged once
+
+        File.Delete(blocked);
+        store.Save();
+        Assert.Equal(2, failures.Count);
+        Assert.Equal("3", new FileSettingsStore(Path.Combine(dir.File(data), "prefs.dat"), Seed).GetString("pf_current_level"));
+        Assert.True(log.Has(LogLevel.Info, "again"));
     }
 
     [Theory]

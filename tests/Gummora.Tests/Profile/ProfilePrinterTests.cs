@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Profile;
 
@@ -55,5 +56,38 @@ public class ProfilePrinterTests : ProfileFixture
         Assert.Equal(1, root.GetProperty("profile").GetProperty("current_level").GetInt32());
         Assert.Equal("260314", root.GetProperty("profile").GetProperty("install_date").GetString());
         Assert.Empty(root.GetProperty("stored").EnumerateObject());
+    }
+
+    [Theory]
+    [InlineData("blocked", "it is a file, not a folder")]
+    [InlineData("blocked/sub", "'{root}/blocked' is a file, not a folder")]
+    public void A_data_directory_the_game_cannot_use_gets_one_line_and_exit_code_1(string data, string reason)
+    {
+        using var dir = new TempDirectory();
+        dir.Write("blocked", "a file where a folder should be");
+        PlatformServices.Clear();
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        int code = ProfilePrinter.PrintDataDirectory(dir.File(data), PrefsConfig.Load(ContentPaths.DefaultRoot), output, errors);
+
+        Assert.Equal(1, code);
+        Assert.Equal($"Gummora: cannot use the data directory '{dir.File(data)}': {reason.Replace("{root}", dir.path)}\n", errors.ToString().ReplaceLineEndings("\n"));
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void A_usable_data_directory_prints_its_save()
+    {
+        using var dir = new TempDirectory();
+        var prefs = PrefsConfig.Load(ContentPaths.DefaultRoot);
+        var saved = FileSettingsStore.Open(dir.path, prefs);
+        saved.SetString("pf_current_level", "4");
+        saved.Save();
+        PlatformServices.Clear();
+        var output = new StringWriter();
+
+        Assert.Equal(0, ProfilePrinter.PrintDataDirectory(dir.path, prefs, output, TextWriter.Null));
+        Assert.Equal(4, JsonDocument.Parse(output.ToString()).RootElement.GetProperty("profile").GetProperty("current_level").GetInt32());
     }
 }

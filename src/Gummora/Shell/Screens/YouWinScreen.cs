@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
 
@@ -30,7 +29,7 @@ public static class YouWinScreen
         {
             if (SessionView.level is not { } level || SessionView.session is not { } session) return;
             levelLine.text = SessionScreen.Format("LEVEL_N", level.level);
-            score.text = session.score.ToString("N0", CultureInfo.InvariantCulture);
+            score.text = SessionView.Score(session.score);
             int earned = SessionView.StarsFor(level, session.score);
             for (int i = 0; i < 3; i++) stars[i].variant = i < earned ? 1 : 0;
         };

@@ -92,16 +92,18 @@ public static class SessionArt
         Raylib.DrawTriangle(c.center + new Vector2(-r * 0.3f, -r * 0.45f), c.center + new Vector2(-r * 0.3f, r * 0.45f), c.center + new Vector2(r * 0.5f, 0), blue);
     }
 
+    /// <summary>A band across the whole rectangle; its folded ends hang behind it, a little below.</summary>
     static void Ribbon(ArtContext c)
     {
         var r = c.Bounds;
         float tail = r.Height * 0.35f;
         var dark = Paint.Darker(c.tint, 0.35f);
-        Raylib.DrawTriangle(new Vector2(r.X, r.Y + tail), new Vector2(r.X + tail, r.Y + r.Height - tail * 0.2f), new Vector2(r.X + tail, r.Y + tail), dark);
-        Raylib.DrawTriangle(new Vector2(r.X + r.Width, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + r.Height - tail * 0.2f), dark);
-        var band = new Rectangle(r.X + tail, r.Y, r.Width - tail * 2, r.Height * 0.8f);
+        float low = r.Y + r.Height + tail * 0.35f;
+        Raylib.DrawTriangle(new Vector2(r.X, r.Y + tail), new Vector2(r.X + tail, low), new Vector2(r.X + tail, r.Y + tail), dark);
+        Raylib.DrawTriangle(new Vector2(r.X + r.Width, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + tail), new Vector2(r.X + r.Width - tail, low), dark);
+        var band = new Rectangle(r.X + tail, r.Y, r.Width - tail * 2, r.Height);
         Raylib.DrawRectangleRounded(band, 0.25f, 8, c.tint);
-        Raylib.DrawRectangleRounded(new Rectangle(band.X + 10, band.Y + 8, band.Width - 20, band.Height * 0.3f), 1f, 8, Paint.Fade(Paint.Lighter(c.tint, 0.5f), 0.45f * Alpha(c)));
+        Raylib.DrawRectangleRounded(new Rectangle(band.X + 10, band.Y + 8, band.Width - 20, band.Height * 0.26f), 1f, 8, Paint.Fade(Paint.Lighter(c.tint, 0.5f), 0.45f * Alpha(c)));
     }
 
     static void VideoBackground(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, A(0x120A1E, c));

@@ -49,16 +49,17 @@ public static class BoardArt
         float length = MathF.Max(c.size.X, c.size.Y), width = MathF.Min(c.size.X, c.size.Y);
         var a = c.center - along * (length / 2);
         var b = c.center + along * (length / 2);
-        Raylib.DrawLineEx(a, b, width * 1.25f, A(0x7A1747, c));
-        Raylib.DrawLineEx(a, b, width, A(0xFF5C8A, c));
+        // All of it within the sprite's width: new chips are cut off at the frame's inner edge.
+        Raylib.DrawLineEx(a, b, width, A(0x7A1747, c));
+        Raylib.DrawLineEx(a, b, width * 0.78f, A(0xFF5C8A, c));
         int stripes = Math.Max(2, (int)(length / (width * 2.2f)));
         for (int i = 0; i < stripes; i++)
         {
             var at = Vector2.Lerp(a, b, (i + 0.5f) / stripes);
-            Raylib.DrawLineEx(at - along * width * 0.3f - across * width * 0.45f, at + along * width * 0.3f + across * width * 0.45f, width * 0.35f, A(0xFFF1F6, c));
+            Raylib.DrawLineEx(at - along * width * 0.3f - across * width * 0.36f, at + along * width * 0.3f + across * width * 0.36f, width * 0.3f, A(0xFFF1F6, c));
         }
-        Raylib.DrawCircleV(a, width * 0.62f, A(0x7A1747, c));
-        Raylib.DrawCircleV(b, width * 0.62f, A(0x7A1747, c));
+        Raylib.DrawCircleV(a, width * 0.5f, A(0x7A1747, c));
+        Raylib.DrawCircleV(b, width * 0.5f, A(0x7A1747, c));
     }
 
     /// <summary>The long axis and the one across it, after the sprite's turn (screen angles run clockwise).</summary>

@@ -19,15 +19,23 @@ public static class SessionArt
         art.Register("ui/video", Video);
         art.Register("goal/chip", GoalChip);
         art.Register("goal/score", GoalScore);
-        foreach (var (key, color, shape) in goals) art.Register("goal/" + key, c => GoalBlock(c, color, shape));
+        art.Register("goal/boss", GoalBoss);
+        // A goal that counts a thing on the board shows it as the board draws it, on a cell of its own.
+        foreach (var (goal, look) in boardGoals)
+            art.Register("goal/" + goal, c =>
+            {
+                var still = c with { clip = null, clipProgress = 0 };
+                art.Draw("board/cell", still with { variant = 1 });
+                if (goal == "bag") art.Draw("chip/simple", still with { size = c.size * 0.9f, variant = 0 });
+                art.Draw(look, still with { variant = 0 });
+            });
     }
 
-    /// <summary>Goals other than colours: a tile in the goal's own colour and mark.</summary>
-    static readonly (string key, uint color, int shape)[] goals =
+    static readonly (string goal, string look)[] boardGoals =
     {
-        ("biscuit", 0xFF8FC7, 0), ("block", 0xC68642, 1), ("sugardrop", 0xFFFFFF, 2), ("jam", 0xE63946, 2), ("chocolate", 0x7B3F00, 1),
-        ("stone", 0x9AA0A6, 0), ("boss", 0x9B5DE5, 3), ("bunny", 0xF1F1F1, 3), ("candle", 0xFFD23F, 4), ("bag", 0xB5835A, 1),
-        ("weed", 0x2D9C4A, 4), ("lollipop", 0xF72585, 0), ("glass", 0x9BE7FF, 1),
+        ("biscuit", "layer/jelly"), ("glass", "layer/glass"), ("jam", "layer/jam"), ("block", "blocker/wafer"),
+        ("chocolate", "blocker/chocolate"), ("candle", "blocker/candle"), ("weed", "blocker/weed"), ("lollipop", "blocker/lollipop"),
+        ("bag", "blocker/bag"), ("sugardrop", "chip/sugar"), ("stone", "chip/stone"), ("bunny", "chip/bunny"),
     };
 
     static float Alpha(ArtContext c) => c.tint.A / 255f;
@@ -84,16 +92,18 @@ public static class SessionArt
         Raylib.DrawTriangle(c.center + new Vector2(-r * 0.3f, -r * 0.45f), c.center + new Vector2(-r * 0.3f, r * 0.45f), c.center + new Vector2(r * 0.5f, 0), blue);
     }
 
+    /// <summary>A band across the whole rectangle; its folded ends hang behind it, a little below.</summary>
     static void Ribbon(ArtContext c)
     {
         var r = c.Bounds;
         float tail = r.Height * 0.35f;
         var dark = Paint.Darker(c.tint, 0.35f);
-        Raylib.DrawTriangle(new Vector2(r.X, r.Y + tail), new Vector2(r.X + tail, r.Y + r.Height - tail * 0.2f), new Vector2(r.X + tail, r.Y + tail), dark);
-        Raylib.DrawTriangle(new Vector2(r.X + r.Width, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + r.Height - tail * 0.2f), dark);
-        var band = new Rectangle(r.X + tail, r.Y, r.Width - tail * 2, r.Height * 0.8f);
+        float low = r.Y + r.Height + tail * 0.35f;
+        Raylib.DrawTriangle(new Vector2(r.X, r.Y + tail), new Vector2(r.X + tail, low), new Vector2(r.X + tail, r.Y + tail), dark);
+        Raylib.DrawTriangle(new Vector2(r.X + r.Width, r.Y + tail), new Vector2(r.X + r.Width - tail, r.Y + tail), new Vector2(r.X + r.Width - tail, low), dark);
+        var band = new Rectangle(r.X + tail, r.Y, r.Width - tail * 2, r.Height);
         Raylib.DrawRectangleRounded(band, 0.25f, 8, c.tint);
-        Raylib.DrawRectangleRounded(new Rectangle(band.X + 10, band.Y + 8, band.Width - 20, band.Height * 0.3f), 1f, 8, Paint.Fade(Paint.Lighter(c.tint, 0.5f), 0.45f * Alpha(c)));
+        Raylib.DrawRectangleRounded(new Rectangle(band.X + 10, band.Y + 8, band.Width - 20, band.Height * 0.26f), 1f, 8, Paint.Fade(Paint.Lighter(c.tint, 0.5f), 0.45f * Alpha(c)));
     }
 
     static void VideoBackground(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, A(0x120A1E, c));
@@ -126,37 +136,15 @@ public static class SessionArt
         CandyArt.DrawStar(c.center, r * 0.88f, r * 0.44f, 0, A(0xFFD23F, c));
     }
 
-    static void GoalBlock(ArtContext c, uint rgb, int shape)
+    /// <summary>The boss: a round purple creature with ears; it eats chips of its colours.</summary>
+    static void GoalBoss(ArtContext c)
     {
         float r = c.Min * 0.42f;
-        var color = A(rgb, c);
+        var color = A(0x9B5DE5, c);
         var dark = Paint.Darker(color, 0.35f);
-        switch (shape)
-        {
-            case 0:
-                Raylib.DrawCircleV(c.center, r, dark);
-                Raylib.DrawCircleV(c.center, r * 0.85f, color);
-                break;
-            case 2:
-                Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.25f), r * 0.75f, dark);
-                Raylib.DrawTriangle(c.center + new Vector2(0, -r), c.center + new Vector2(-r * 0.72f, r * 0.1f), c.center + new Vector2(r * 0.72f, r * 0.1f), dark);
-                Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.25f), r * 0.62f, color);
-                break;
-            case 3:
-                Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.2f), r * 0.8f, dark);
-                Raylib.DrawEllipse((int)(c.center.X - r * 0.4f), (int)(c.center.Y - r * 0.6f), r * 0.22f, r * 0.5f, dark);
-                Raylib.DrawEllipse((int)(c.center.X + r * 0.4f), (int)(c.center.Y - r * 0.6f), r * 0.22f, r * 0.5f, dark);
-                Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.2f), r * 0.68f, color);
-                break;
-            case 4:
-                Raylib.DrawRectangleRounded(new Rectangle(c.center.X - r * 0.35f, c.center.Y - r * 0.5f, r * 0.7f, r * 1.5f), 0.3f, 6, color);
-                Raylib.DrawCircleV(c.center + new Vector2(0, -r * 0.75f), r * 0.25f, A(0xFF7F11, c));
-                break;
-            default:
-                var box = new Rectangle(c.center.X - r, c.center.Y - r, r * 2, r * 2);
-                Raylib.DrawRectangleRounded(box, 0.3f, 8, dark);
-                Raylib.DrawRectangleRounded(new Rectangle(box.X + r * 0.15f, box.Y + r * 0.15f, r * 1.7f, r * 1.7f), 0.3f, 8, color);
-                break;
-        }
+        Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.2f), r * 0.8f, dark);
+        Raylib.DrawEllipse((int)(c.center.X - r * 0.4f), (int)(c.center.Y - r * 0.6f), r * 0.22f, r * 0.5f, dark);
+        Raylib.DrawEllipse((int)(c.center.X + r * 0.4f), (int)(c.center.Y - r * 0.6f), r * 0.22f, r * 0.5f, dark);
+        Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.2f), r * 0.68f, color);
     }
 }

@@ -15,6 +15,9 @@ public static class BoardTemplates
     /// <summary>How long the chip-break flash lasts.</summary>
     const float flashLength = 0.35f;
 
+    /// <summary>How thick a wall (and the frame round the board) is, in a cell's own units; it straddles the cell's edge.</summary>
+    public const float wallWidth = 0.2f;
+
     public static IEnumerable<Template> All(ChipCatalog catalog)
     {
         for (int digit = 0; digit < 2; digit++)
@@ -24,7 +27,7 @@ public static class BoardTemplates
         }
         yield return new Template("Warp", o => Look(o, "board/warp", BoardLayers.Marker, new Vector2(1.5f, 0.5f)).order = 1);
         yield return new Template("SugarDrop", o => Look(o, "board/sugar-exit", BoardLayers.Marker, new Vector2(1.6f, 1.6f)));
-        yield return new Template("Wall", o => Look(o, "board/wall", BoardLayers.Marker, new Vector2(0.2f, 1.75f)));
+        yield return new Template("Wall", o => Look(o, "board/wall", BoardLayers.Marker, new Vector2(wallWidth, 1.75f)));
         yield return new Template(FlashEffect, Flash);
         yield return new Template(Session.ControlAssistant.CursorKey, Cursor);
         for (int id = 0; id < Chip.chipTypes.Length; id++)

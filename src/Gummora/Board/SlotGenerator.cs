@@ -40,8 +40,10 @@ public class SlotGenerator : Behaviour
         Vector3 position = slot.transform.position + upstream * 0.4f;
         var level = LevelProfile.main ?? new LevelProfile();
 
-        // A new chip shows only once it passes the generator cell's outer edge, as if it came out of it.
-        var edge = slot.transform.position + upstream * (ProjectParameters.main.slot_offset / 2);
+        // A new chip shows only once it passes the generator cell's outer edge, as if it came out of
+        // it; where the board's frame runs along that edge, only once it is inside the frame.
+        float inset = slot[from] == null ? BoardTemplates.wallWidth / 2 * FieldAssistant.CellScale : 0;
+        var edge = slot.transform.position + upstream * (ProjectParameters.main.slot_offset / 2 - inset);
         var mask = new WorldMask(new Vector2(edge.X, edge.Y), new Vector2(-upstream.X, -upstream.Y));
 
         if (SugarDropDue(session, level))

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
+using Gummora.Shell.Screens;
 
 namespace Gummora.Session;
 
@@ -58,7 +59,7 @@ public class TargetMission : Behaviour
         if (SessionAssistant.main is not { } s || LevelProfile.main is not { } level) return;
         if (target == FieldTarget.Score)
         {
-            if (label != null) label.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", s.score, level.firstStarScore);
+            if (label != null) label.text = SessionView.Score(s.score) + "/" + SessionView.Score(level.firstStarScore);
             check?.SetActive(false);
             return;
         }

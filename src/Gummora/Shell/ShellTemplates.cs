@@ -13,6 +13,7 @@ public static class ShellTemplates
         yield return new Template(PlaceholderScreen.TemplateName, PlaceholderScreen.Build);
         yield return new Template(FieldScreen.TemplateName, FieldScreen.Build);
         yield return new Template(PopupScreen.TemplateName, PopupScreen.Build);
+        yield return new Template(StoreScreen.TemplateName, StoreScreen.Build);
         yield return new Template(TopBar.TemplateName, TopBar.Build);
         yield return new Template(BusyOverlay.TemplateName, BusyOverlay.Build);
         yield return new Template(DimOverlay.TemplateName, DimOverlay.Build);

@@ -30,9 +30,13 @@ public class GravityTests : BoardFixture
                 if (!known.Add(chip)) continue;
                 born.Add(loop.time.time);
                 Assert.Same(At(0, 4), chip.slot); // made into the generator cell, which was empty
-                // It shows only below the generator cell's top edge while it falls in.
+                // While it falls in it shows only inside the board's frame along the generator cell's top edge.
+                var frame = At(0, 4).transform.Find("Wall_Top")!;
+                float inner = frame.position.Y - frame.gameObject.GetComponent<Gummora.Engine.Sprite>()!.size.X * frame.lossyScale.X / 2;
                 var mask = chip.gameObject.GetComponent<Gummora.Engine.Sprite>()!.mask!.Value;
-                Assert.Equal((At(0, 4).transform.position.Y + ProjectParameters.main.slot_offset / 2, new Vector2(0, -1)), (mask.edge.Y, mask.inward));
+                Assert.Equal(new Vector2(0, -1), mask.inward);
+                Assert.Equal(inner, mask.edge.Y, 4);
+                Assert.True(inner < At(0, 4).transform.position.Y + ProjectParameters.main.slot_offset / 2);
             }
         });
 

@@ -92,7 +92,7 @@ public sealed class GoalTests : GameSessionFixture
         loop.RunSeconds(1);
         Assert.False(session.reachedTheTargets[FieldTarget.Score]);
         var item = TargetMission.GetTargetItem("Score")!.gameObject.GetComponent<TargetMission>()!;
-        Assert.Equal("999/1000", item.label!.text);
+        Assert.Equal("999/1,000", item.label!.text);
 
         session.score = 1000;
         loop.RunSeconds(0.5f);

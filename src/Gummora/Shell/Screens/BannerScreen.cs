@@ -14,11 +14,11 @@ public static class BannerScreen
         var t = root.transform;
         string page = Screen.PanelName(root);
         UiFactory.Picture("Glow", t, "ui/glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 420), Rgba.FromHex(0xFFF3A6));
-        UiFactory.Picture("Ribbon", t, "ui/ribbon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 170), page == "NoMatchMore" ? SessionScreen.blue : SessionScreen.pink);
-        var title = UiFactory.LocalText("Title", t, Screen.TitleKey(page), new Vector2(0.5f, 0.5f), new Vector2(0, -12), 62, Rgba.white);
+        UiFactory.Picture("Ribbon", t, "ui/ribbon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 150), page == "NoMatchMore" ? SessionScreen.blue : SessionScreen.pink);
+        var title = UiFactory.LocalText("Title", t, Screen.TitleKey(page), new Vector2(0.5f, 0.5f), new Vector2(0, -24), 62, Rgba.white);
         title.outline = Rgba.FromHex(0x5B1F63);
         string textKey = page.ToUpperInvariant() + "_TEXT";
-        var text = UiFactory.LocalText("Text", t, textKey, new Vector2(0.5f, 0.5f), new Vector2(0, 48), 28, Rgba.FromHex(0xFFF0F8))
+        var text = UiFactory.LocalText("Text", t, textKey, new Vector2(0.5f, 0.5f), new Vector2(0, 38), 28, Rgba.FromHex(0xFFF0F8))
             .gameObject.GetComponent<LocalizedText>()!;
         // On a timed level the bonus comes from the seconds left.
         if (page == "TargetIsReached")

@@ -25,12 +25,15 @@ public static class NoMoreMovesScreen
         coinText.GetComponent<LocalizedText>()!.enabled = false;
         coinText.GetComponent<UiRect>()!.offset = new Vector2(-34, 0);
         UiFactory.Picture("Coin", coins.transform, "ui/icon-coin", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
-        var video = SessionScreen.Button(t, "VideoButton", "OFFER_VIDEO", new Vector2(0, 145), new Vector2(440, 100), SessionScreen.blue, s => s.AddExtraVideoMoves());
+        var video = SessionScreen.Button(t, "VideoButton", "OFFER_VIDEO", new Vector2(0, 152), new Vector2(440, 100), SessionScreen.blue, s => s.AddExtraVideoMoves());
         var videoText = video.transform.Find("Label")!.gameObject;
         videoText.GetComponent<LocalizedText>()!.enabled = false;
         videoText.GetComponent<UiRect>()!.offset = new Vector2(-34, 0);
         UiFactory.Picture("Play", video.transform, "ui/icon-video", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
-        SessionScreen.Button(t, "GiveUpButton", "BUTTON_NO_THANKS", new Vector2(0, 265), new Vector2(300, 84), SessionScreen.pink, s => s.Continue());
+        var giveUp = SessionScreen.Button(t, "GiveUpButton", "BUTTON_NO_THANKS", new Vector2(0, 266), new Vector2(300, 84), SessionScreen.pink, s => s.Continue());
+        // An offer that is not made leaves no hole: the buttons close up and the card shrinks.
+        var column = root.AddComponent(new CardColumn { card = t.Find("Card")!.gameObject.GetComponent<UiRect>() });
+        foreach (var button in new[] { coins, video, giveUp }) column.rows.Add(button.gameObject.GetComponent<UiRect>()!);
 
         hooks.onShow = () =>
         {
@@ -38,6 +41,7 @@ public static class NoMoreMovesScreen
             coinText.GetComponent<Label>()!.text = SessionScreen.Format("OFFER_COINS", coinSeed / 100, coinSeed);
             video.gameObject.SetActive(SessionView.session?.CanOfferExtraVideo() ?? false);
             videoText.GetComponent<Label>()!.text = SessionScreen.Format("OFFER_VIDEO", 3);
+            column.Layout();
         };
     }
 }

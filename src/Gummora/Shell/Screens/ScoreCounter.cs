@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gummora.Engine;
 using Quorvel.Utils;
 
@@ -20,6 +19,6 @@ public sealed class ScoreCounter : Behaviour
             shown = 0;
         }
         shown = Utils.MoveTowards(shown, session.score, Math.Max(1, level.thirdStarScore) * Time.unscaledDeltaTime);
-        label.text = ((int)MathF.Round(shown)).ToString("N0", CultureInfo.InvariantCulture);
+        label.text = SessionView.Score((int)MathF.Round(shown));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gummora.Levels;
 using Gummora.Session;
 
@@ -25,6 +26,9 @@ public static class SessionView
             if (score >= Threshold(level, i)) n++;
         return n;
     }
+
+    /// <summary>A score as every page shows it: digits grouped in thousands ("1,880").</summary>
+    public static string Score(int points) => points.ToString("N0", CultureInfo.InvariantCulture);
 
     /// <summary>Seconds as m:ss.</summary>
     public static string Clock(float seconds)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
 
@@ -11,26 +10,27 @@ public static class YouWinScreen
 
     public static void Build(GameObject root)
     {
-        var hooks = SessionScreen.Card(root, 720, "PAGE_YOUWIN");
+        var hooks = SessionScreen.Card(root, 800, "PAGE_YOUWIN");
         var t = root.transform;
-        var levelLine = SessionScreen.Line(t, "Level", -178, 40, SessionScreen.ink);
+        var levelLine = SessionScreen.Line(t, "Level", -195, 40, SessionScreen.ink);
         var stars = new Sprite[3];
         for (int i = 0; i < 3; i++)
         {
-            float lift = i == 1 ? -30 : 0;
-            stars[i] = UiFactory.Picture("Star" + (i + 1), t, "ui/star", new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 150, -80 + lift), new Vector2(i == 1 ? 150 : 124, i == 1 ? 150 : 124));
+            // The middle star stands higher and larger, still clear of the level line above it.
+            bool middle = i == 1;
+            stars[i] = UiFactory.Picture("Star" + (i + 1), t, "ui/star", new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 145, middle ? -90 : -70), new Vector2(middle ? 140 : 120, middle ? 140 : 120));
         }
-        SessionScreen.Line(t, "ScoreCaption", 28, 30, SessionScreen.ink, "HUD_SCORE");
-        var score = SessionScreen.Line(t, "Score", 72, 58, Rgba.FromHex(0xFF9F1C));
+        SessionScreen.Line(t, "ScoreCaption", 20, 30, SessionScreen.ink, "HUD_SCORE");
+        var score = SessionScreen.Line(t, "Score", 82, 58, Rgba.FromHex(0xFF9F1C));
         score.outline = Rgba.FromHex(0x7A3B00);
-        SessionScreen.Button(t, "NextButton", "BUTTON_NEXT", new Vector2(0, 170), new Vector2(340, 110), SessionScreen.green, s => s.PlayNextLevel());
-        SessionScreen.Button(t, "ReplayButton", "BUTTON_REPLAY", new Vector2(-115, 280), new Vector2(210, 84), SessionScreen.orange, s => s.RestartLevel());
-        SessionScreen.Button(t, "MapButton", "BUTTON_MAP", new Vector2(115, 280), new Vector2(210, 84), SessionScreen.blue, s => s.Quit());
+        SessionScreen.Button(t, "NextButton", "BUTTON_NEXT", new Vector2(0, 185), new Vector2(340, 110), SessionScreen.green, s => s.PlayNextLevel());
+        SessionScreen.Button(t, "ReplayButton", "BUTTON_REPLAY", new Vector2(-115, 302), new Vector2(210, 84), SessionScreen.orange, s => s.RestartLevel());
+        SessionScreen.Button(t, "MapButton", "BUTTON_MAP", new Vector2(115, 302), new Vector2(210, 84), SessionScreen.blue, s => s.Quit());
         hooks.onShow = () =>
         {
             if (SessionView.level is not { } level || SessionView.session is not { } session) return;
             levelLine.text = SessionScreen.Format("LEVEL_N", level.level);
-            score.text = session.score.ToString("N0", CultureInfo.InvariantCulture);
+            score.text = SessionView.Score(session.score);
             int earned = SessionView.StarsFor(level, session.score);
             for (int i = 0; i < 3; i++) stars[i].variant = i < earned ? 1 : 0;
         };

@@ -121,13 +121,13 @@ public static class DesktopApp
 
         while (!Raylib.WindowShouldClose())
         {
-            int pace = smoke ? loop.time.targetFrameRate : pacer.Pace(loop.time.targetFrameRate);
+            bool keyed = DesktopInput.Feed(loop.input);
+            int pace = smoke ? loop.time.targetFrameRate : pacer.Pace(loop.time.targetFrameRate, keyed);
             if (targetFps != pace)
             {
                 targetFps = pace;
                 Raylib.SetTargetFPS(targetFps);
             }
-            DesktopInput.Feed(loop.input);
             // Leaving the window pauses a running level, as a phone does when the game goes to the background.
             bool focused = smoke || Raylib.IsWindowFocused();
             if (focused != hadFocus)

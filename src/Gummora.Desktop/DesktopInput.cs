@@ -8,7 +8,8 @@ public static class DesktopInput
 {
     static bool touchWasDown;
 
-    public static void Feed(InputState input)
+    /// <summary>Feeds one frame's input; true when a key was pressed (the idle pacer wakes on it).</summary>
+    public static bool Feed(InputState input)
     {
         input.FeedScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool touch = Raylib.GetTouchPointCount() > 0;
@@ -19,6 +20,14 @@ public static class DesktopInput
         input.FeedPointer(position);
         if (pressed) input.FeedPointerDown(position);
         if (released) input.FeedPointerUp(position);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace)) input.FeedBack();
+        // Escape and Backspace are the back key; any other key counts as a key press.
+        bool keyed = false;
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            keyed = true;
+            if (key is KeyboardKey.Escape or KeyboardKey.Backspace) input.FeedBack();
+            else input.FeedKey();
+        }
+        return keyed;
     }
 }

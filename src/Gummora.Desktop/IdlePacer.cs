@@ -16,14 +16,14 @@ public sealed class IdlePacer
     System.Numerics.Vector2 lastMouse;
     int lastWidth, lastHeight;
 
-    /// <summary>The frame rate to pace the next frame at, given the game's own target.</summary>
-    public int Pace(int target)
+    /// <summary>The frame rate to pace the next frame at, given the game's own target and whether a key was pressed.</summary>
+    public int Pace(int target, bool keyPressed)
     {
         double now = Raylib.GetTime();
         var mouse = Raylib.GetMousePosition();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         bool active = mouse != lastMouse || w != lastWidth || h != lastHeight
-            || Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.GetKeyPressed() != 0
+            || Raylib.IsMouseButtonDown(MouseButton.Left) || keyPressed
             || Raylib.GetTouchPointCount() > 0 || Raylib.GetMouseWheelMove() != 0;
         lastMouse = mouse;
         lastWidth = w;

@@ -13,6 +13,9 @@ namespace Gummora.Engine;
 /// <item>deferred destroys, in request order.</item>
 /// </list>
 /// The desktop steps with the real frame time; tests and tools step with <see cref="fixedDeltaTime"/>.
+/// A time scale above 1 runs the frame as that many steps of that order, each of the frame time at
+/// normal speed, so a fast-forward plays exactly the game normal speed would, in fewer frames.
+/// A press that begins on the interface is marked so in the snapshot (<see cref="InputState.pointerOnInterface"/>).
 /// One loop is current at a time; objects created anywhere join the current loop.
 /// </summary>
 public sealed class GameLoop : IDisposable
@@ -122,9 +125,18 @@ public sealed class GameLoop : IDisposable
     public void Step(float deltaTime)
     {
         if (disposed) throw new ObjectDisposedException(nameof(GameLoop));
+        float scale = time.timeScale;
+        int steps = scale > 1 ? (int)MathF.Ceiling(scale - Routine.TimeTolerance) : 1;
+        // A scale changed by a step ends the fast frame; the next frame runs at the new one.
+        for (int i = 0; i < steps && (i == 0 || time.timeScale == scale); i++) RunStep(deltaTime, steps);
+    }
+
+    void RunStep(float deltaTime, int steps)
+    {
         frameIndex++;
         input.Snapshot();
-        time.Advance(deltaTime);
+        if (input.pointerPressed) input.pointerOnInterface = InterfaceAt(input.pointerPosition);
+        time.Advance(deltaTime, steps);
 
         // Update phase, over the behaviours that existed when the frame began.
         int count = behaviours.Count;
@@ -171,6 +183,24 @@ public sealed class GameLoop : IDisposable
         ProcessDestroys();
         routines.RemoveAll(r => !r.IsRunning);
         if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
+    }
+
+    /// <summary>Whether an active rectangle that takes presses holds the screen point; asked only when a press begins.</summary>
+    bool InterfaceAt(System.Numerics.Vector2 point)
+    {
+        foreach (var root in roots)
+            if (InterfaceAt(root, point)) return true;
+        return false;
+    }
+
+    bool InterfaceAt(GameObject o, System.Numerics.Vector2 point)
+    {
+        if (!o.activeInHierarchy || o.destroyed) return false;
+        if (o.GetComponent<UiRect>() is { enabled: true } rect && rect.TakesPointer
+            && rect.Contains(point, input.screenWidth, input.screenHeight)) return true;
+        foreach (var child in o.transform.Children)
+            if (InterfaceAt(child.gameObject, point)) return true;
+        return false;
     }
 
     void ProcessDestroys()

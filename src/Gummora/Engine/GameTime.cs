@@ -19,7 +19,10 @@ public sealed class GameTime
 
     float scale = 1f;
 
-    /// <summary>Multiplies scaled time; 0 pauses the game but not real-time waits.</summary>
+    /// <summary>
+    /// Multiplies scaled time; 0 pauses the game but not real-time waits. Above 1 the loop runs
+    /// each frame as several steps rather than longer ones, so the rules play out as at normal speed.
+    /// </summary>
     public float timeScale
     {
         get => scale;
@@ -32,15 +35,17 @@ public sealed class GameTime
     /// <summary>The current loop's clock.</summary>
     public static GameTime Shared => GameLoop.Current.time;
 
-    internal void Advance(float realDelta)
+    /// <summary>One step of a frame that runs as <paramref name="steps"/> steps (above 1 only when the time scale is).</summary>
+    internal void Advance(float realDelta, int steps = 1)
     {
         realDelta = Math.Max(0f, realDelta);
-        unscaledDeltaTime = realDelta;
-        deltaTime = Math.Min(realDelta, maximumDeltaTime) * scale;
+        unscaledDeltaTime = realDelta / steps;
+        // scale / steps is exactly 1 for a whole time scale, so each step is exactly a normal-speed one.
+        deltaTime = Math.Min(realDelta, maximumDeltaTime) * (scale / steps);
         // Smoothed scaled time, so what moves by it stops while the game is paused.
         smoothDeltaTime = frameCount == 0 ? deltaTime : smoothDeltaTime + (deltaTime - smoothDeltaTime) * 0.2f;
         time += deltaTime;
-        unscaledTime += realDelta;
+        unscaledTime += unscaledDeltaTime;
         frameCount++;
     }
 }

@@ -14,6 +14,7 @@ public sealed class InputState
     int feedPresses;
     int feedReleases;
     int feedBack;
+    int feedKeys;
     int feedWidth = 450;
     int feedHeight = 760;
 
@@ -31,6 +32,16 @@ public sealed class InputState
 
     /// <summary>The device back key (Escape on the desktop) was pressed since the last frame.</summary>
     public bool backPressed { get; private set; }
+
+    /// <summary>Some other key was pressed since the last frame.</summary>
+    public bool keyPressed { get; private set; }
+
+    /// <summary>
+    /// The press being held (or released this frame) landed on the interface: a control or a
+    /// picture on screen. It, its drag and its release are the interface's and never the board's.
+    /// Decided once, when the press begins, so what the frame then does to the pages cannot change it.
+    /// </summary>
+    public bool pointerOnInterface { get; internal set; }
 
     public int screenWidth { get; private set; } = 450;
     public int screenHeight { get; private set; } = 760;
@@ -53,6 +64,8 @@ public sealed class InputState
 
     public void FeedBack() => feedBack++;
 
+    public void FeedKey() => feedKeys++;
+
     public void FeedScreenSize(int width, int height)
     {
         feedWidth = Math.Max(1, width);
@@ -66,8 +79,11 @@ public sealed class InputState
         pointerReleased = feedReleases > 0;
         pointerDown = feedDown || (pointerPressed && !pointerReleased);
         backPressed = feedBack > 0;
+        keyPressed = feedKeys > 0;
         screenWidth = feedWidth;
         screenHeight = feedHeight;
-        feedPresses = feedReleases = feedBack = 0;
+        feedPresses = feedReleases = feedBack = feedKeys = 0;
+        // The loop decides a new press's owner; a gesture that is over has none.
+        if (!pointerPressed && !pointerDown && !pointerReleased) pointerOnInterface = false;
     }
 }

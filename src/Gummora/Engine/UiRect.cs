@@ -24,6 +24,16 @@ public sealed class UiRect : Behaviour
     /// <summary>Size in reference units; a negative component stretches to the parent's size.</summary>
     public Vector2 size = new(100, 100);
 
+    /// <summary>
+    /// A press on the rectangle is the interface's even where nothing is drawn (set by controls).
+    /// A rectangle with a picture drawn in it takes presses anyway.
+    /// </summary>
+    public bool takesPointer;
+
+    /// <summary>Whether a press here belongs to the interface: a control, or a visible picture.</summary>
+    public bool TakesPointer =>
+        takesPointer || gameObject.GetComponent<Sprite>() is { isActiveAndEnabled: true } s && s.key.Length > 0 && s.alpha > 0 && s.tint.a > 0;
+
     public static float Scale(int screenWidth, int screenHeight) =>
         Math.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
 

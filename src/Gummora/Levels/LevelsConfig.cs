@@ -2,7 +2,7 @@ using Gummora.Platform;
 
 namespace Gummora.Levels;
 
-/// <summary>content/config/levels.json: where episodes are downloaded from, and the level start's timing.</summary>
+/// <summary>content/config/levels.json: where episodes are downloaded from, and the timing of a level's start and end.</summary>
 public sealed class LevelsConfig
 {
     public const string File = "config/levels.json";
@@ -13,6 +13,9 @@ public sealed class LevelsConfig
     /// <summary>How long the goal popup stays up before the board shows, in seconds.</summary>
     public float goal_popup_seconds = 1.5f;
 
+    /// <summary>The time scale the end-of-level bonus runs at once the player hurries it (a press or a key); 1: it cannot be hurried.</summary>
+    public float bonus_time_scale = 4f;
+
     public static LevelsConfig Load(string contentDirectory)
     {
         var config = ContentFile.Load<LevelsConfig>(contentDirectory, File);
@@ -20,6 +23,8 @@ public sealed class LevelsConfig
             throw new ContentLoadException(File, "content_server", problem);
         if (!(config.goal_popup_seconds >= 0) || float.IsInfinity(config.goal_popup_seconds))
             throw new ContentLoadException(File, "goal_popup_seconds", "must be a number of seconds, 0 or more");
+        if (!(config.bonus_time_scale >= 1) || config.bonus_time_scale > 16)
+            throw new ContentLoadException(File, "bonus_time_scale", "must be a time scale from 1 to 16");
         return config;
     }
 }

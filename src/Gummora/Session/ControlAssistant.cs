@@ -60,7 +60,11 @@ public class ControlAssistant : Behaviour
     protected internal override void Update()
     {
         var session = SessionAssistant.main;
-        if (Time.timeScale == 0 || session == null || !session.OpenToPlayer()) return;
+        if (Time.timeScale == 0 || session == null) return;
+        var input = Input;
+        // The end bonus has nothing for the player to do: a press on the board or a key hurries it.
+        if (session.endBonusRunning && ((input.pointerPressed && !input.pointerOnInterface) || input.keyPressed)) session.HurryEndBonus();
+        if (!session.OpenToPlayer()) return;
         EnsureCursor();
         Press();
     }
@@ -101,7 +105,7 @@ public class ControlAssistant : Behaviour
     public Slot? GetSlotFromTouch()
     {
         var input = Input;
-        if (isMobilePlatform && !input.pointerDown) return null;
+        if ((isMobilePlatform && !input.pointerDown) || input.pointerOnInterface) return null;
         return SlotAt(input.pointerPosition, -1);
     }
 
@@ -121,26 +125,21 @@ public class ControlAssistant : Behaviour
         return null;
     }
 
-    /// <summary>A button of the interface, or a page other than the board, takes the press.</summary>
-    bool IsPointerOverUi()
-    {
-        var ui = UIAssistant.main;
-        if (ui != null && (ui.CurrentPage != "Field" || ui.modal != null)) return true;
-        var input = Input;
-        foreach (var button in gameObject.loop.FindAll<Button>())
-        {
-            if (!button.isActiveAndEnabled || !button.interactable) continue;
-            if (button.gameObject.GetComponent<UiRect>() is { } rect && rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight)) return true;
-        }
-        return false;
-    }
+    /// <summary>A page other than the board, or a modal card over it, takes every press.</summary>
+    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && (ui.CurrentPage != "Field" || ui.modal != null);
 
     void Press()
     {
         var input = Input;
+        // A press the interface took is not the board's, nor is its drag or its release.
+        if (input.pointerOnInterface)
+        {
+            bMouseDown = false;
+            return;
+        }
         if (input.pointerPressed)
         {
-            if (IsPointerOverUi()) return;
+            if (IsOffTheBoardPage()) return;
             hit = SlotAt(input.pointerPosition, layermask);
             if (hit == null) return;
             pressedSlot = hit.block != null || hit.chip == null ? null : hit;

@@ -17,6 +17,15 @@ public partial class SessionAssistant
     /// <summary>Points one leftover move is worth in the end bonus, in score units.</summary>
     const float bonusUnits = 10f;
 
+    /// <summary>The time scale a hurried end bonus runs at; a whole number plays it exactly as at normal speed.</summary>
+    public float bonusTimeScale = 4f;
+
+    /// <summary>The end bonus is running, on a moves or a timed level.</summary>
+    public bool endBonusRunning { get; private set; }
+
+    // The time scale the bonus was hurried from, while it is hurried.
+    float? unhurriedTimeScale;
+
     static bool Animating => CPanel.uiAnimation > 0;
 
     static IEnumerator NoAnimationFor(float seconds) => Utils.WaitFor(() => !Animating, seconds);
@@ -58,6 +67,7 @@ public partial class SessionAssistant
     /// <summary>Turns what is left of the limit into line bombs and sets them off, after every special chip left.</summary>
     public IEnumerator BurnLastMovesToPowerups()
     {
+        endBonusRunning = true;
         var level = LevelProfile.main;
         remainMoves = movesCount;
         int count;
@@ -103,6 +113,23 @@ public partial class SessionAssistant
         yield return WaitCalm(0.3f);
         yield return CollapseAllPowerups();
         isBurstTime = false;
+        EndHurry();
+    }
+
+    /// <summary>Runs the rest of the end bonus at the bonus time scale; the bonus itself stays the same.</summary>
+    public void HurryEndBonus()
+    {
+        if (!endBonusRunning || !isPlaying || unhurriedTimeScale != null || Time.timeScale <= 0 || bonusTimeScale <= Time.timeScale) return;
+        unhurriedTimeScale = Time.timeScale;
+        Time.timeScale = bonusTimeScale;
+    }
+
+    /// <summary>The bonus is over (or abandoned): back to the time scale it was hurried from, unless a page has set its own since.</summary>
+    void EndHurry()
+    {
+        endBonusRunning = false;
+        if (unhurriedTimeScale is { } before && Time.timeScale == bonusTimeScale) Time.timeScale = before;
+        unhurriedTimeScale = null;
     }
 
     /// <summary>Sets off every special chip on the board and follows the chain reactions until none is left on a calm board.</summary>

@@ -91,6 +91,7 @@ public partial class SessionAssistant
         reachedTheTargets.Clear();
         outOfLimit = targetRoutineIsOver = limitationRoutineIsOver = isBurstTime = wait = false;
         iteraction = true;
+        EndHurry();
     }
 
     /// <summary>Starts the level once its board exists, with the level's goals and limit.</summary>

@@ -17,7 +17,11 @@ public sealed class Button : Behaviour
 
     public bool isPressed => pressedInside && Input.pointerDown;
 
-    protected override void Awake() => rect = gameObject.GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
+    protected override void Awake()
+    {
+        rect = gameObject.GetComponent<UiRect>() ?? gameObject.AddComponent<UiRect>();
+        rect.takesPointer = true;
+    }
 
     protected internal override void Update()
     {

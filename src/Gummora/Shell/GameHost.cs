@@ -82,7 +82,7 @@ public sealed class GameHost : IDisposable
         var uiConfig = UiConfig.Load(dir);
         var profileConfig = ProfileConfig.Load(dir);
         var levelsConfig = LevelsConfig.Load(dir);
-        var sessionController = new SessionAssistant { chipInfos = chips.chipInfos };
+        var sessionController = new SessionAssistant { chipInfos = chips.chipInfos, bonusTimeScale = levelsConfig.bonus_time_scale };
         PowerChips.Register(sessionController);
         var matchTables = MatchTables.Load(dir, chips, sessionController.mixFunctions.Keys);
         sessionController.combinations = matchTables.combinations;

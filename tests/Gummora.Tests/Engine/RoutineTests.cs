@@ -48,6 +48,36 @@ public class RoutineTests : LoopFixture
     }
 
     [Fact]
+    public void A_time_scale_above_one_runs_each_frame_as_that_many_normal_steps_until_the_scale_changes()
+    {
+        var probe = NewProbe();
+        var steps = new List<float>();
+        IEnumerator Record()
+        {
+            while (true)
+            {
+                steps.Add(loop.time.deltaTime);
+                // The second step of a fast frame slows the game back down.
+                if (steps.Count == 5) loop.time.timeScale = 1;
+                yield return null;
+            }
+        }
+        loop.RunFrames(1);
+        probe.StartRoutine(Wait(new WaitForSeconds(1f)));
+        loop.time.timeScale = 3;
+        loop.RunFrames(20);
+        Assert.Equal(61, resumedAt); // 60 normal steps, in 20 frames
+        Assert.Equal(61, probe.updates);
+
+        probe.StartRoutine(Record());
+        steps.Clear();
+        loop.time.timeScale = 3;
+        loop.RunFrames(2);
+        // Each step is exactly a normal one; the change of scale ends the fast frame after its second step.
+        Assert.Equal(Enumerable.Repeat(loop.fixedDeltaTime, 5), steps);
+    }
+
+    [Fact]
     public void Next_frame_and_end_of_frame_order()
     {
         var log = new List<string>();

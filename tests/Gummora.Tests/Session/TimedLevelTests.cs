@@ -34,8 +34,9 @@ public sealed class TimedLevelTests : GameSessionFixture
         Assert.InRange(session.timeLeft, 19, 20);
         session.score = 300; // below the goal: a timed level's result is its score
 
+        RunUntilPage("TargetIsReached", 40f);
+        Assert.Equal(("Time's Up!", "Special candies left still go off!"), Banner());
         RunUntilPage("YouWin", 40f);
-        Assert.Contains("TargetIsReached", pagesShown);
         Assert.Equal(0, session.timeLeft);
         Assert.Equal(300, profile.GetScore(1));
         Assert.Equal(1, profile.current_level);
@@ -49,11 +50,20 @@ public sealed class TimedLevelTests : GameSessionFixture
         Start(Level(limitation: Limitation.Time, limit: 60, target: FieldTarget.Score));
         loop.RunUntil(() => session.timeLeft <= 50, 20f, "ten seconds to pass");
         session.score = 1000;
+        RunUntilPage("TargetIsReached");
+        Assert.Equal(("Goal Reached!", "Every 3 seconds left become a bonus!"), Banner());
         RunUntilPage("YouWin", 30f);
         // 50 or 49 seconds left when the goal was met: 17 bombs of 1 000 points each.
         // The bonus bombs' own blasts add their points on top of 1 000 a bomb.
         Assert.InRange(session.score, 1000 + 17 * 1000, int.MaxValue);
         Assert.Equal(0, session.timeLeft);
+    }
+
+    /// <summary>The title and the line of the banner between the level's end and its bonus.</summary>
+    (string, string) Banner()
+    {
+        var labels = Panel("TargetIsReached").gameObject.GetComponentsInChildren<Gummora.Engine.Label>();
+        return (labels.Single(l => l.gameObject.name == "Title").text, labels.Single(l => l.gameObject.name == "Text").text);
     }
 
     [Fact]

@@ -88,12 +88,13 @@ public sealed partial class EpisodeServer : IDisposable
         {
             status = 404;
         }
+        // Recorded before the answer goes out, so a client that has its answer finds it counted.
+        requests.Enqueue((path, status));
+        log?.WriteLine($"{request.HttpMethod} {path} {status}");
         response.StatusCode = status;
         response.ContentLength64 = body.Length;
         if (request.HttpMethod == "GET" && body.Length > 0) response.OutputStream.Write(body);
         response.Close();
-        requests.Enqueue((path, status));
-        log?.WriteLine($"{request.HttpMethod} {path} {status}");
     }
 
     string? FileFor(string path)

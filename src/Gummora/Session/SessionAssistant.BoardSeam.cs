@@ -3,7 +3,7 @@ using Gummora.Levels;
 
 namespace Gummora.Session;
 
-/// <summary>The session as the board sees it; the rest of what the board asks for is in <see cref="SessionAssistant"/>'s Board part.</summary>
+/// <summary>The session as the board sees it: the board's questions, answered from the counters and flags it keeps for the board.</summary>
 public partial class SessionAssistant : IBoardSession
 {
     bool IBoardSession.isPlaying => isPlaying;

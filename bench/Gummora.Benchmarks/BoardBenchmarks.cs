@@ -31,6 +31,7 @@ public class BoardBenchmarks
             cItems = BoardTemplates.All(chips).Select(t => new ContentAssistant.ContentAssistantItem { item = t }).ToList(),
         });
         var session = new GameObject("SessionAssistant").AddComponent(new SessionAssistant { chipInfos = chips.chipInfos });
+        GameHost.ConnectBoard(session);
         var board = new GameObject("FieldAssistant").AddComponent<FieldAssistant>();
 
         var level = new LevelProfile { level = 1, width = 9, height = 9, colorCount = 6 };
@@ -48,6 +49,7 @@ public class BoardBenchmarks
     public void Cleanup()
     {
         loop.Dispose();
+        BoardSeams.Reset();
         Slot.all.Clear();
         SlotGravity.Clear();
         Chip.busyList.Clear();

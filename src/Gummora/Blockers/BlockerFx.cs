@@ -2,19 +2,18 @@ using System.Collections;
 using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Shell;
 
 namespace Gummora.Blockers;
 
 /// <summary>Sounds, bursts and clip waits the blockers share.</summary>
 public static class BlockerFx
 {
-    public static void Shot(string sound) => AudioAssistant.main?.Shot(sound);
+    public static void Shot(string sound) => BoardSeams.playSound(sound);
 
     /// <summary>A burst effect by template name at a world position; a missing template shows nothing.</summary>
     public static void Bubbling(string name, Vector3 position, float scale = 1f)
     {
-        var obj = ContentAssistant.main?.GetItem(name, position);
+        var obj = BoardSeams.newObject(name, position);
         if (obj == null) return;
         obj.transform.SetParent(Slot.folder, true);
         obj.transform.localScale = Vector3.One * scale * FieldAssistant.CellScale;
@@ -71,7 +70,7 @@ public static class BlockerFx
     /// <summary>A new piece of a kind on a cell, at the kind's world scale, playing its "grow" clip; none without its template.</summary>
     public static T? NewOnCell<T>(string key, string name, Slot cell, float scale, string sound) where T : Behaviour
     {
-        var piece = ContentAssistant.main?.GetItem<T>(key, cell.transform.position);
+        var piece = BoardSeams.NewObject<T>(key, cell.transform.position);
         if (piece == null) return null;
         piece.gameObject.name = name;
         piece.transform.localScale = Vector3.One * scale;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Session;
-using Gummora.Shell;
 using Quorvel.Utils;
 
 namespace Gummora.Blockers;

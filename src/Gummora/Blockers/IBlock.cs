@@ -1,6 +1,5 @@
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Session;
 
 namespace Gummora.Blockers;
 
@@ -44,7 +43,7 @@ public abstract class IBlock : Behaviour
     public bool destroying;
 
     /// <summary>The session's current event, 0 without a session.</summary>
-    protected static int CurrentEvent => SessionAssistant.main?.eventCount ?? 0;
+    protected static int CurrentEvent => BoardSeams.session?.eventCount ?? 0;
 
     /// <summary>A block takes one non-forced hit per event; forced hits always count.</summary>
     protected bool AcceptHit(bool force)

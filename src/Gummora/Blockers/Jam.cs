@@ -1,6 +1,5 @@
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Shell;
 
 namespace Gummora.Blockers;
 
@@ -41,7 +40,7 @@ public class Jam : Behaviour
     /// <summary>Creates the jam object of a cell from the template named by its kind.</summary>
     public static Jam? AddNew(Slot slot, string type)
     {
-        var jam = ContentAssistant.main?.GetItem<Jam>(type);
+        var jam = BoardSeams.NewObject<Jam>(type);
         if (jam == null) return null;
         jam.type = type;
         jam.transform.SetParent(slot.transform, false);

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Session;
-using Gummora.Shell;
 using Quorvel.Utils;
 
 namespace Gummora.Blockers;
@@ -44,12 +44,12 @@ public sealed class KeyBox : IBlock
         var session = SessionAssistant.main;
         if (session == null || session.lollipopCountTotal <= 0) yield break;
 
-        var sweet = ContentAssistant.main?.GetItem(lollipop, transform.position);
+        var sweet = BoardSeams.newObject(lollipop, transform.position);
         if (sweet == null) yield break;
         sweet.name = lollipop;
         sweet.transform.SetParent(slot?.transform, true);
         sweet.transform.localScale = Vector3.One;
-        if (TargetMission.GetTargetItem(lollipop) is not { } target)
+        if (BoardSeams.goalIcon(lollipop) is not { } target)
         {
             // No goal icon to fly to: it is still collected, or the goal could never be met.
             yield return BlockerFx.PlayAndWait(sweet.GetComponent<ClipPlayer>(), "collect");
@@ -62,7 +62,7 @@ public sealed class KeyBox : IBlock
         for (float t = 0; t < length; t += GameLoop.Current.time.deltaTime)
         {
             if (!sweet.alive) yield break;
-            sweet.transform.position = Vector3.Lerp(from, TargetMission.WorldPosition(target), EasingFunctions.easeInOutQuad(t / length));
+            sweet.transform.position = Vector3.Lerp(from, BoardSeams.goalPosition(target), EasingFunctions.easeInOutQuad(t / length));
             yield return null;
         }
         Collected(session, sweet);

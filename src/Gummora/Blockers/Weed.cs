@@ -4,7 +4,6 @@ using Gummora.Board;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Session;
-using Gummora.Shell;
 using Quorvel.Utils;
 
 namespace Gummora.Blockers;

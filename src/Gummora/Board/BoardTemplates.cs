@@ -29,7 +29,6 @@ public static class BoardTemplates
         yield return new Template("SugarDrop", o => Look(o, "board/sugar-exit", BoardLayers.Marker, new Vector2(1.6f, 1.6f)));
         yield return new Template("Wall", o => Look(o, "board/wall", BoardLayers.Marker, new Vector2(wallWidth, 1.75f)));
         yield return new Template(FlashEffect, Flash);
-        yield return new Template(Session.ControlAssistant.CursorKey, Cursor);
         for (int id = 0; id < Chip.chipTypes.Length; id++)
         {
             int colour = id;
@@ -52,14 +51,6 @@ public static class BoardTemplates
         obj.AddComponent<ClipPlayer>().SetClips(clips);
         obj.AddComponent<SimpleChip>();
         obj.AddComponent<Chip>().id = id;
-    }
-
-    /// <summary>The selection marker: a ring a little larger than a cell, over the chips.</summary>
-    static void Cursor(GameObject obj)
-    {
-        float pitch = ProjectParameters.main.slot_offset;
-        Look(obj, "board/cursor", BoardLayers.Chips, new Vector2(pitch, pitch) * 1.05f);
-        obj.AddComponent<Session.GameCursor>();
     }
 
     static void Flash(GameObject obj)

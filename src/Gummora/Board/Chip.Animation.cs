@@ -1,7 +1,5 @@
 using System.Collections;
 using Gummora.Engine;
-using Gummora.Session;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -58,7 +56,7 @@ public partial class Chip
         int layer = sprite?.sortingLayer ?? BoardLayers.Chips, order = sprite?.order ?? 0;
         Play(ani_hint, true);
         SetSortingLayer("Chips", 20);
-        while (SessionAssistant.main != null && SessionAssistant.main.eventCount == eventCount) yield return null;
+        while (BoardSeams.session != null && BoardSeams.session.eventCount == eventCount) yield return null;
         Stop();
         if (sprite != null)
         {
@@ -74,7 +72,7 @@ public partial class Chip
     public void OnHit()
     {
         SetMask(null);
-        AudioAssistant.main?.Shot("ChipDrop");
+        BoardSeams.playSound("ChipDrop");
     }
 
     /// <summary>Cuts the chip's pictures off past an edge (or shows them whole again with none).</summary>

@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Blockers;
-using Gummora.Levels;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -38,28 +36,8 @@ public partial class Chip
         GameObject.Destroy(gameObject);
     }
 
-    /// <summary>Lowers the goal counters the destroyed chip counts for; they never go below 0.</summary>
-    void CountForGoals()
-    {
-        var session = SessionAssistant.main;
-        var level = LevelProfile.main;
-        if (session == null) return;
-        if (IsColored())
-        {
-            Lower(ref session.countOfEachTargetCount[id]);
-            if (IsBossColor()) Lower(ref session.bossCountRemain);
-            else if (IsBunny() && level != null && level.bunnyPortion != 0) Lower(ref session.bunnyCountRemain);
-        }
-        else if (IsStone() && level != null && level.stonePortion != 0)
-        {
-            Lower(ref session.stoneCountRemain);
-        }
-
-        static void Lower(ref int counter)
-        {
-            if (counter > 0) counter--;
-        }
-    }
+    /// <summary>Lowers the goal counters the destroyed chip counts for.</summary>
+    void CountForGoals() => BoardSeams.session?.CountDestroyedChip(this);
 
     /// <summary>Takes the chip off the board without effects, score or goal counts: it shrinks away.</summary>
     public void HideChip(bool collection)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Gummora.Session;
 
 namespace Gummora.Board;
 
@@ -18,7 +17,7 @@ public partial class Chip
         {
             float dt = Time.smoothDeltaTime;
             if (velocity > 0) velocity -= velocity * MathF.Min(1f, 3f * dt);
-            if (!(SessionAssistant.main?.isPlaying ?? false) || busy || destroying)
+            if (!(BoardSeams.session?.isPlaying ?? false) || busy || destroying)
             {
                 yield return null;
                 continue;
@@ -73,7 +72,7 @@ public partial class Chip
             {
                 busy = false;
                 dropping = false;
-                movementID = SessionAssistant.main?.GetMovementID() ?? 0;
+                movementID = BoardSeams.session?.GetMovementID() ?? 0;
                 velocity *= 0.5f;
                 OnHit();
                 return false;

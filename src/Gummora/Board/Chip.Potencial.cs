@@ -1,6 +1,5 @@
 using Gummora.Blockers;
 using Gummora.Levels;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -19,7 +18,7 @@ public partial class Chip
     {
         var dangered = GetDangeredChips(new List<Chip>());
         var target = LevelProfile.main?.target ?? FieldTarget.None;
-        var session = SessionAssistant.main;
+        var session = BoardSeams.session;
         int own = logic.GetPotencial();
         int result = 1;
         foreach (var d in dangered)
@@ -32,7 +31,7 @@ public partial class Chip
 
             if (target.HasFlag(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
             if (target.HasFlag(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");
-            if (target.HasFlag(FieldTarget.Color) && session != null && d.IsColored() && session.countOfEachTargetCount[d.id] > 0) result += 10;
+            if (target.HasFlag(FieldTarget.Color) && session != null && d.IsColored() && session.WantsColor(d.id)) result += 10;
             if (target.HasFlag(FieldTarget.SugarDrop) && d.chipType != "Sugar") result += SugarBonus(d.slot!);
             if (target.HasFlag(FieldTarget.Jam) && Jam.GetType(d.slot) == "") result += 100;
             if (target.HasFlag(FieldTarget.Stone) && d.IsStone()) result += 100;

@@ -1,4 +1,3 @@
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -8,12 +7,12 @@ public partial class Chip
     /// <summary>Asks the session to swap a chip with its neighbour on a side (a player's swap).</summary>
     public static void Swap(Chip chip, Side side)
     {
-        if (chip.slot?[side]?.chip is { } other) SessionAssistant.main?.SwapByPlayer(chip, other, false, false);
+        if (chip.slot?[side]?.chip is { } other) BoardSeams.session?.SwapByPlayer(chip, other, false, false);
     }
 
     /// <summary>Asks the session to swap two chips (a player's swap).</summary>
     public static void Swap(Chip? a, Chip? b)
     {
-        if (a != null && b != null) SessionAssistant.main?.SwapByPlayer(a, b, false, false);
+        if (a != null && b != null) BoardSeams.session?.SwapByPlayer(a, b, false, false);
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Gummora.Engine;
-using Gummora.Levels;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -106,16 +104,7 @@ public partial class Chip : Behaviour
     public IChipLogic GetLogic() => logic;
 
     /// <summary>A colour the boss goal still asks for: one of the first boss colours after the rotation.</summary>
-    public bool IsBossColor()
-    {
-        var level = LevelProfile.main;
-        var session = SessionAssistant.main;
-        if (level == null || session == null || !level.target.HasFlag(FieldTarget.Boss) || session.bossCountRemain <= 0) return false;
-        int count = Math.Min(level.targetBossColorCount, session.colorMask.Length);
-        for (int i = 0; i < count; i++)
-            if (session.colorMask[i] == id) return true;
-        return false;
-    }
+    public bool IsBossColor() => BoardSeams.session?.IsBossColor(id) ?? false;
 
     /// <summary>
     /// Whether the chip may take part in a match now: not while it moves, and not beside an empty
@@ -139,11 +128,11 @@ public partial class Chip : Behaviour
     /// <summary>Adds s score units: to the bomb meter, 100 points each to the score, shown over the chip in its colour.</summary>
     public void SetScore(float s)
     {
-        int points = (int)MathF.Round(SessionAssistant.scoreC * s);
-        if (SessionAssistant.main is { } session)
+        int points = BoardScore.Points(s);
+        if (BoardSeams.session is { } session)
         {
-            session.bombsCount += s;
-            session.score += points;
+            session.AddBombCharge(s);
+            session.AddScore(points);
         }
         ScoreBubbleHook.Bubbling(transform.position, points, id);
     }

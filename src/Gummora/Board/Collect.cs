@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Gummora.Engine;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -26,6 +25,6 @@ public static class Collect
     {
         chip.SetSortingLayer("UI", 10);
         chip.Play(clip, loop);
-        yield return Fly(chip.transform, TargetMission.WorldPosition(icon), GameRandom.Shared.Range(0.5f, 1f));
+        yield return Fly(chip.transform, BoardSeams.goalPosition(icon), GameRandom.Shared.Range(0.5f, 1f));
     }
 }

@@ -1,6 +1,5 @@
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -19,7 +18,7 @@ public partial class Field
         foreach (var entry in slots.Values)
             if (entry.color_id > 0) entry.color_id--;
 
-        SessionAssistant.main?.RegenColorMask();
+        BoardSeams.session?.RegenColorMask();
         int[] mask = CurrentMask();
         foreach (var entry in slots.Values)
         {
@@ -30,7 +29,16 @@ public partial class Field
     }
 
     /// <summary>The session's colour rotation (the level's own while there is no session).</summary>
-    static int[] CurrentMask() => SessionAssistant.main?.colorMask ?? SessionAssistant.ColorMaskFor(LevelProfile.main?.level ?? 1);
+    static int[] CurrentMask() => BoardSeams.session?.colorMask ?? ColorMaskFor(LevelProfile.main?.level ?? 1);
+
+    /// <summary>The colour rotation of a level number: level 1 keeps the colours, each further level turns them by one.</summary>
+    public static int[] ColorMaskFor(int level)
+    {
+        int n = Chip.colors.Length;
+        var mask = new int[n];
+        for (int i = 0; i < n; i++) mask[i] = (((level + i - 1) % n) + n) % n;
+        return mask;
+    }
 
     /// <summary>
     /// A start colour (1..colorCount, the level's numbering) that completes no line of three and

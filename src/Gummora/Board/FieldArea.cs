@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gummora.Engine;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -17,11 +16,11 @@ public sealed class FieldArea : Behaviour
 
     protected override void OnEnable()
     {
-        UIAssistant.onScreenResize += Refit;
+        BoardSeams.screenResized += Refit;
         Refit();
     }
 
-    protected override void OnDisable() => UIAssistant.onScreenResize = (UIAssistant.onScreenResize - Refit) ?? (() => { });
+    protected override void OnDisable() => BoardSeams.screenResized -= Refit;
 
     void Refit()
     {

@@ -3,8 +3,6 @@ using System.Numerics;
 using Gummora.Blockers;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Session;
-using Gummora.Shell;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -75,10 +73,9 @@ public partial class FieldAssistant
 
     void BuildCell(SlotSettings entry, LevelProfile level)
     {
-        var content = ContentAssistant.main;
         int x = entry.position.x, y = entry.position.y;
         var position = GetSlotPosition(x, y);
-        var obj = content?.GetItem("SlotEmpty" + (((x + y) % 2) + 2) % 2, position);
+        var obj = BoardSeams.newObject("SlotEmpty" + (((x + y) % 2) + 2) % 2, position);
         if (obj?.GetComponent<Slot>() is not { } slot)
         {
             Warn("SlotEmpty", "the cell templates \"SlotEmpty0\" and \"SlotEmpty1\" are missing; the board has no cells");
@@ -198,7 +195,7 @@ public partial class FieldAssistant
     /// <summary>A marker object under a cell at a local offset and turn, at the cell's own scale.</summary>
     static GameObject? Marker(string key, string name, Slot slot, Vector3 local, float angle)
     {
-        var obj = ContentAssistant.main?.GetItem(key);
+        var obj = BoardSeams.newObject(key, null);
         if (obj == null) return null;
         obj.name = name;
         obj.transform.SetParent(slot.transform, false);
@@ -211,14 +208,12 @@ public partial class FieldAssistant
     /// <summary>A new object of a template at a world position and world scale, still at the scene's root.</summary>
     static T? Fetch<T>(string key, Vector3 position, float scale) where T : Behaviour
     {
-        var content = ContentAssistant.main;
-        if (content?.GetPrefab(key) == null) return null;
-        var part = content.GetItem<T>(key, position);
+        var part = BoardSeams.NewObject<T>(key, position);
         if (part != null) part.transform.localScale = Vector3.One * scale;
         return part;
     }
 
-    static ChipInfo? FindChipInfo(string name) => SessionAssistant.main?.chipInfos.Find(i => i.name == name);
+    static ChipInfo? FindChipInfo(string name) => BoardSeams.session?.chipInfos.Find(i => i.name == name);
 
     static float BlockScale(string kind)
     {

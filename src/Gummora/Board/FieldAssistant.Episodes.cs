@@ -2,7 +2,6 @@ using System.Collections;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -26,7 +25,7 @@ public partial class FieldAssistant
         new(services.dataDirectory, services.contentDirectory, services.http, services.network, config.content_server,
             () => ProjectParameters.HasMain ? ProjectParameters.main.server_time_out : new ProjectParameters().server_time_out)
         {
-            showLoadingSimple = visible => UIAssistant.main?.SetPanelVisible("LoadingSimple", visible, false),
+            showLoadingSimple = visible => BoardSeams.setPanelVisible("LoadingSimple", visible),
         };
 
     public int countLoadedEpisodes => episodes.countLoadedEpisodes;

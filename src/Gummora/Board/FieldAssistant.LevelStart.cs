@@ -1,7 +1,6 @@
 using System.Collections;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -33,7 +32,7 @@ public partial class FieldAssistant
         }
         // A page switch asked for while a panel animates would be dropped.
         yield return WaitForPanels();
-        UIAssistant.main?.ShowPage("Loading");
+        BoardSeams.showPage("Loading");
         yield return WaitForPanels();
 
         LevelStartHooks.offerInterstitial();
@@ -52,13 +51,13 @@ public partial class FieldAssistant
 
     IEnumerator OnStartGoalRoutine(LevelProfile level, string next)
     {
-        UIAssistant.main?.ShowPage(level.limitation == Limitation.Time ? "GoalTime" : "GoalMoves");
+        BoardSeams.showPage(level.limitation == Limitation.Time ? "GoalTime" : "GoalMoves");
         yield return WaitForPanels();
         // The player reads the goals before the board takes over.
         yield return new WaitForSecondsRealtime(goalPopupSeconds);
         yield return WaitForPanels();
-        UIAssistant.main?.ShowPage(next);
+        BoardSeams.showPage(next);
     }
 
-    static WaitWhile WaitForPanels() => new(() => CPanel.uiAnimation > 0);
+    static WaitWhile WaitForPanels() => new(() => BoardSeams.panelsAnimating());
 }

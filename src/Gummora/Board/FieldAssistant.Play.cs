@@ -1,8 +1,6 @@
 using System.Collections;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Session;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -18,27 +16,14 @@ public partial class FieldAssistant
     IEnumerator PlayingBoard(LevelProfile level)
     {
         LevelProfile.main = level;
-        var session = SessionAssistant.main;
+        var session = BoardSeams.session;
         // The session waits while the board is built, then the chips may move.
-        if (session != null)
-        {
-            session.isPlaying = false;
-            session.enabled = false;
-        }
+        session?.HoldForBuilding();
         yield return CreateField();
-        if (session != null)
-        {
-            session.enabled = true;
-            session.isPlaying = true;
-            session.movesCount = level.limit;
-            session.EventCounter();
-            session.StopAllRoutines();
-            session.StartAntiFreeze();
-            session.StartPlayRoutines();
-        }
+        session?.PlayWithoutGoals(level.limit);
         // A page switch asked for while a panel animates would be dropped.
-        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        UIAssistant.main?.ShowPage("Field");
+        yield return WaitForPanels();
+        BoardSeams.showPage("Field");
         GameCamera.main?.ShowField();
     }
 }

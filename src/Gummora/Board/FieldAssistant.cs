@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Session;
 
 namespace Gummora.Board;
 
@@ -35,7 +34,7 @@ public partial class FieldAssistant : Behaviour
     /// </summary>
     protected internal override void Update()
     {
-        if (SessionAssistant.main is not { isActiveAndEnabled: true }) return;
+        if (BoardSeams.session is not { isActiveAndEnabled: true }) return;
         var generators = SlotGravity.generator;
         for (int i = 0; i < generators.Count; i++) generators[i].Tick();
         var teleports = SlotGravity.slotteleports;

@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Gummora.Economy;
 using Gummora.Engine;
-using Gummora.Session;
-using Gummora.Shell;
 
 namespace Gummora.Board;
 
@@ -21,20 +19,20 @@ public class SimpleChip : ChipKind, IChipLogic
     public IEnumerator Destroying()
     {
         chip.busy = true;
-        var flash = ContentAssistant.main?.GetItem(BoardTemplates.FlashEffect, transform.position);
+        var flash = BoardSeams.newObject(BoardTemplates.FlashEffect, transform.position);
         if (flash != null) flash.transform.localScale = Vector3.One * ProjectParameters.main.fx_puzzle_scale;
-        AudioAssistant.main?.Shot("ChipCrush");
+        BoardSeams.playSound("ChipCrush");
         yield return new WaitForSeconds(0.1f);
 
         FieldAssistant.main?.field?.DecChipsCount(chip.id);
 
-        var session = SessionAssistant.main;
+        var session = BoardSeams.session;
         bool boss = chip.IsBossColor();
-        if ((chip.IsColored() && session != null && session.countOfEachTargetCount[chip.id] >= 1) || boss)
+        if ((chip.IsColored() && session != null && session.WantsColor(chip.id)) || boss)
         {
             chip.ParentRemove();
             string key = boss ? "Boss" : Chip.chipTypes[chip.id];
-            if (TargetMission.GetTargetItem(key) is { } item)
+            if (BoardSeams.goalIcon(key) is { } item)
                 yield return CollectionFlight(item, key);
         }
         else if (target != null)
@@ -57,8 +55,8 @@ public class SimpleChip : ChipKind, IChipLogic
     IEnumerator CollectionFlight(Transform item, string key)
     {
         yield return Collect.ToGoal(chip, item, Chip.ani_collect);
-        transform.position = TargetMission.WorldPosition(item);
-        AudioAssistant.main?.Shot("MissionGet");
-        if (key == "Boss") BossAI.Of(item)?.OnHit();
+        transform.position = BoardSeams.goalPosition(item);
+        BoardSeams.playSound("MissionGet");
+        if (key == "Boss") BoardSeams.bossHit(item);
     }
 }

@@ -1,6 +1,5 @@
 using Gummora.Blockers;
 using Gummora.Engine;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -158,8 +157,8 @@ public class Slot : Behaviour
     /// <summary>Scores s units for the session and shows the points over the slot.</summary>
     public void SetScore(float s)
     {
-        int points = (int)MathF.Round(SessionAssistant.scoreC * s);
-        if (SessionAssistant.main != null) SessionAssistant.main.score += points;
+        int points = BoardScore.Points(s);
+        BoardSeams.session?.AddScore(points);
         ScoreBubbleHook.Bubbling(transform.position, points, -1);
     }
 }

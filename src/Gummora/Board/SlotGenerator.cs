@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Board;
@@ -27,7 +26,7 @@ public class SlotGenerator : Behaviour
     /// <summary>The part's turn in the frame.</summary>
     internal void Tick()
     {
-        var session = SessionAssistant.main;
+        var session = BoardSeams.session;
         var assistant = FieldAssistant.main;
         if (!isActiveAndEnabled || slot == null || session == null || !session.isActiveAndEnabled || assistant == null) return;
         if (slot.chip != null || slot.block != null || Chip.gravityBlockers.Count > 0) return;
@@ -70,7 +69,7 @@ public class SlotGenerator : Behaviour
     }
 
     /// <summary>Sugar drops come one at a time, spread over the level's limit.</summary>
-    static bool SugarDropDue(SessionAssistant session, LevelProfile level)
+    static bool SugarDropDue(IBoardSession session, LevelProfile level)
     {
         if (!level.target.HasFlag(FieldTarget.SugarDrop) || session.creatingSugarDropsCount <= 0) return false;
         foreach (var s in Slot.all.Values)

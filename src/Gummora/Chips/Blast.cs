@@ -4,7 +4,6 @@ using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Session;
-using Gummora.Shell;
 using Quorvel.Utils;
 
 namespace Gummora.Chips;
@@ -20,13 +19,13 @@ public static class Blast
 
     public static bool Inside(int2 c) => c.x >= 0 && c.y >= 0 && c.x < Width && c.y < Height;
 
-    public static int EventCount => SessionAssistant.main?.eventCount ?? 0;
+    public static int EventCount => BoardSeams.session?.eventCount ?? 0;
 
     public static float Delay(float t) => SessionAssistant.main?.GetDelayTime(t) ?? t;
 
     public static void EventCounter() => SessionAssistant.main?.EventCounter();
 
-    public static void Sound(string name) => AudioAssistant.main?.Shot(name);
+    public static void Sound(string name) => BoardSeams.playSound(name);
 
     public static void Shake() => GameCamera.main?.ShakeCamera();
 
@@ -88,7 +87,7 @@ public static class Blast
     /// <summary>A named look placed under the board at a point; it goes after <see cref="effectLife"/> unless kept.</summary>
     public static GameObject? Effect(string name, Vector3 position, bool keep = false)
     {
-        var obj = ContentAssistant.main?.GetItem(name, position);
+        var obj = BoardSeams.newObject(name, position);
         if (obj == null) return null;
         if (Slot.folder != null) obj.transform.SetParent(Slot.folder, true);
         if (!keep) obj.AddComponent(new TimedLife { life = effectLife });

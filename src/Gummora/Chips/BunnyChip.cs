@@ -36,7 +36,7 @@ public sealed class BunnyChip : ChipKind, IChipLogic
         else
         {
             chip.ParentRemove();
-            if (TargetMission.GetTargetItem("BunnyChip") is { } icon)
+            if (BoardSeams.goalIcon("BunnyChip") is { } icon)
                 yield return Collect.ToGoal(chip, icon, Chip.ani_basic2, loop: true);
         }
         chip.busy = false;

@@ -212,7 +212,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
         {
             int colour = Random.value > 0.5f || !secondary.IsColored() ? chip.id : secondary.id;
             if (colour < 0 || colour >= Chip.chipTypes.Length) continue;
-            var bird = Shell.ContentAssistant.main?.GetItem<Ladybird>("Ladybird" + Chip.chipTypes[colour], transform.position);
+            var bird = BoardSeams.NewObject<Ladybird>("Ladybird" + Chip.chipTypes[colour], transform.position);
             if (bird == null) continue;
             bird.chip.destroyable = false;
             // Chip-sized in the world, like a ladybird made by a match.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Shell;
 
 namespace Gummora.Chips;
 
@@ -31,7 +30,7 @@ public sealed class Lightning : Behaviour
 
     public static Lightning? CreateLightning(int bend, Transform start, Transform end, Rgba color)
     {
-        var made = ContentAssistant.main?.GetItem<Lightning>(key, start.position);
+        var made = BoardSeams.NewObject<Lightning>(key, start.position);
         if (made == null) return null;
         made.bend = bend;
         made.start = start;

@@ -55,7 +55,7 @@ public sealed class SugarChip : ChipKind, IChipLogic
         yield return new WaitForSeconds(Blast.Delay(0.2f));
         chip.busy = false;
         chip.ParentRemove();
-        if (TargetMission.GetTargetItem("Sugar") is { } icon)
+        if (BoardSeams.goalIcon("Sugar") is { } icon)
             yield return Collect.ToGoal(chip, icon, Chip.ani_drop);
         if (SessionAssistant.main is { } session) session.targetSugarDropsCount++;
         GameObject.Destroy(gameObject);

@@ -23,4 +23,17 @@ public sealed class Template
         build(obj);
         return obj;
     }
+
+    /// <summary>The part <typeparamref name="T"/> of an object built from a template; an object without one is logged and destroyed.</summary>
+    public static T? PartOf<T>(GameObject? item) where T : class
+    {
+        if (item == null) return null;
+        var component = item.GetComponent<T>();
+        if (component == null)
+        {
+            Log.Warn($"content: '{item.name}' has no {typeof(T).Name}");
+            GameObject.Destroy(item);
+        }
+        return component;
+    }
 }

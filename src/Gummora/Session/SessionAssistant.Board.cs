@@ -67,11 +67,5 @@ public partial class SessionAssistant
     }
 
     /// <summary>The colour rotation of a level number.</summary>
-    public static int[] ColorMaskFor(int level)
-    {
-        int n = Chip.colors.Length;
-        var mask = new int[n];
-        for (int i = 0; i < n; i++) mask[i] = (((level + i - 1) % n) + n) % n;
-        return mask;
-    }
+    public static int[] ColorMaskFor(int level) => Field.ColorMaskFor(level);
 }

@@ -1,3 +1,4 @@
+using Gummora.Board;
 using Gummora.Engine;
 
 namespace Gummora.Session;
@@ -8,7 +9,7 @@ public partial class SessionAssistant : Behaviour
     public static SessionAssistant? main;
 
     /// <summary>Points per score unit.</summary>
-    public const int scoreC = 100;
+    public const int scoreC = BoardScore.scoreC;
 
     public int score;
 

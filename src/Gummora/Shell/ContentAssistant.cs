@@ -78,15 +78,5 @@ public sealed partial class ContentAssistant : Behaviour
         return 0;
     }
 
-    static T? Component<T>(GameObject? item) where T : class
-    {
-        if (item == null) return null;
-        var component = item.GetComponent<T>();
-        if (component == null)
-        {
-            Log.Warn($"content: '{item.name}' has no {typeof(T).Name}");
-            GameObject.Destroy(item);
-        }
-        return component;
-    }
+    static T? Component<T>(GameObject? item) where T : class => Template.PartOf<T>(item);
 }

@@ -17,7 +17,7 @@ namespace Gummora.Shell;
 /// starts from a clean game. One host runs at a time. A content file that does not load, or a
 /// controller that fails while starting, stops the boot with a message naming the file and key.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable
 {
     public GameLoop loop { get; }
     public PlatformServices services { get; }
@@ -76,7 +76,7 @@ public sealed class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)));
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -106,6 +106,7 @@ public sealed class GameHost : IDisposable
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
         session = Controller(sessionController);
+        ConnectBoard(sessionController);
         // The field assistant reads the episode version table as it starts.
         field = Controller(new FieldAssistant
         {
@@ -139,7 +140,7 @@ public sealed class GameHost : IDisposable
         launcher = Controller(new LevelLauncher());
         ProfileSeams.levelStars = level => LevelLauncher.main?.Stars(level);
         ItemCounter.itemCount = id => ProfileAssistant.main?.local_profile[id] ?? 0;
-        ProfileSeams.interfaceAnimating = () => CPanel.uiAnimation > 0;
+        ProfileSeams.interfaceAnimating = PanelsAnimating;
         ProfileSeams.refreshItemCounters = ItemCounter.RefreshAll;
         ProfileSeams.sessionLevel = () => LevelProfile.main?.level;
         ProfileSeams.rewardTableLength = key => key switch
@@ -186,6 +187,7 @@ public sealed class GameHost : IDisposable
         LevelProfile.main = null;
         Level.all.Clear();
         LevelStartHooks.Reset();
+        BoardSeams.Reset();
         Slot.all.Clear();
         Slot.folder = null;
         SlotGravity.Clear();

@@ -13,7 +13,8 @@ namespace Gummora.Tests.Board;
 
 /// <summary>
 /// A loop with just what a board needs — tuning values, the content registry with the board's
-/// templates (and stand-ins for kinds still to come), the session and the field assistant — and
+/// templates (and stand-ins for kinds still to come), the session connected to the board as the
+/// game connects it, and the field assistant — and
 /// helpers that build boards from text pictures (see <see cref="BoardPicture"/>) or place slots
 /// and chips by hand.
 /// </summary>
@@ -29,10 +30,11 @@ public abstract class BoardFixture : LoopFixture
         var chips = ChipCatalog.Load(ContentPaths.DefaultRoot);
         content = new GameObject("ContentAssistant").AddComponent(new ContentAssistant
         {
-            cItems = BoardTemplates.All(chips).Concat(ChipTemplates.All(chips)).Concat(TestKind.Templates())
+            cItems = BoardTemplates.All(chips).Concat(SessionTemplates.All()).Concat(ChipTemplates.All(chips)).Concat(TestKind.Templates())
                 .Select(t => new ContentAssistant.ContentAssistantItem { item = t }).ToList(),
         });
         session = new GameObject("SessionAssistant").AddComponent(new SessionAssistant { chipInfos = chips.chipInfos });
+        GameHost.ConnectBoard(session);
         board = new GameObject("FieldAssistant").AddComponent<FieldAssistant>();
         Slot.folder = new GameObject("Slots").transform;
     }

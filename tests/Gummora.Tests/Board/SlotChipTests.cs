@@ -2,7 +2,6 @@ using System.Numerics;
 using Gummora.Blockers;
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Session;
 using Quorvel.Utils;
 
 namespace Gummora.Tests.Board;
@@ -87,7 +86,6 @@ public class SlotChipTests : BoardFixture
     public void SetScore_adds_points_to_the_session_and_shows_them_over_the_slot()
     {
         Grid(3, 1);
-        var session = new GameObject("Session").AddComponent<SessionAssistant>();
         var shown = new List<(Vector3, int, int)>();
         ScoreBubbleHook.spawn = (at, points, color) => shown.Add((at, points, color));
 
@@ -102,6 +100,7 @@ public class SlotChipTests : BoardFixture
     public void SetScore_without_a_session_only_shows_the_points()
     {
         Grid(1, 1);
+        BoardSeams.session = null;
         int shown = 0;
         ScoreBubbleHook.spawn = (_, _, _) => shown++;
         At(0, 0).SetScore(1f);

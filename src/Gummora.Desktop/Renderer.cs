@@ -16,26 +16,21 @@ namespace Gummora.Desktop;
 /// </summary>
 public sealed class Renderer : IDisposable
 {
-    readonly ArtRegistry art = new();
+    readonly ArtRegistry art = ArtRegistry.CreateGameArt();
     readonly Fonts fonts;
     readonly List<Item> items = new();
+    Vector2[] boltPoints = new Vector2[8];
 
     readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual, ScreenPose pose);
 
     public Renderer(string contentDirectory)
     {
         fonts = new Fonts(contentDirectory);
-        UiArt.Register(art);
-        ShellArt.Register(art);
-        BoardArt.Register(art);
-        BlockerArt.Register(art);
-        SessionArt.Register(art);
-        PowerChipArt.Register(art);
     }
 
     public void Draw(GameLoop loop)
     {
-        Raylib.ClearBackground(Paint.Hex(0x2B1640));
+        Raylib.ClearBackground(Palette.windowPlum);
         items.Clear();
         int index = 0;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -135,14 +130,17 @@ public sealed class Renderer : IDisposable
         return inward.Y > 0 ? new Rectangle(0, y, w, h - y) : new Rectangle(0, 0, w, y);
     }
 
+    /// <summary>A lightning is a line through points in the world; its art gets them on the screen.</summary>
     void DrawLightning(GameLoop loop, Lightning bolt, int w, int h)
     {
-        if (bolt.points.Length < 2) return;
-        Span<Vector2> screen = stackalloc Vector2[bolt.points.Length];
-        for (int i = 0; i < screen.Length; i++) screen[i] = loop.camera.WorldToScreen(bolt.points[i], w, h);
+        int n = bolt.points.Length;
+        if (n < 2) return;
+        if (boltPoints.Length < n) boltPoints = new Vector2[n];
+        for (int i = 0; i < n; i++) boltPoints[i] = loop.camera.WorldToScreen(bolt.points[i], w, h);
         var clips = bolt.gameObject.GetComponent<ClipPlayer>();
-        float alpha = clips?.clip == Lightning.fadeClip ? 1 - clips.progress : 1;
-        PowerChipArt.Lightning(screen, Paint.ToColor(bolt.color, alpha));
+        var ctx = new ArtContext(boltPoints[0], Vector2.Zero, 0, Paint.ToColor(bolt.color), 0, loop.time.unscaledTime,
+            clips?.clip, clips?.progress ?? 0f, boltPoints.AsMemory(0, n));
+        art.Draw(FxArt.lightning, ctx);
     }
 
     void DrawLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)

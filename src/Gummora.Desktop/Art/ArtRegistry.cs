@@ -1,17 +1,55 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
 /// <summary>
-/// Procedural art by sprite key. Each area of the game registers its own drawings; a key with no
-/// drawing shows as a plain tinted box, so missing art is visible but never breaks a frame.
+/// Procedural art by sprite key. A sprite "prefix/name" is drawn in Art/&lt;Prefix&gt;Art.cs:
+/// "ui/button" in UiArt, "fx/ray" in FxArt, "chip/bunny" in ChipArt, "blocker/weed" in
+/// BlockerArt, "layer/jam" in LayerArt, "board/cell" in BoardArt, "goal/score" in GoalArt. A prefix
+/// with many drawings is a folder of partial files named after it (Art/Ui/UiArt.Icons.cs …).
+/// A drawing registered from any other file is refused, so the rule stays true. The colours are
+/// named in <see cref="Palette"/>; shared shapes are in <see cref="Candies"/> and <see cref="Paint"/>.
+/// A key with no drawing shows as a plain tinted box, so missing art is visible but never breaks a frame.
 /// </summary>
 public sealed class ArtRegistry
 {
     readonly Dictionary<string, Action<ArtContext>> drawings = new();
     readonly HashSet<string> reported = new();
 
-    public void Register(string key, Action<ArtContext> draw) => drawings[key] = draw;
+    /// <summary>A registry holding every drawing of the game.</summary>
+    public static ArtRegistry CreateGameArt()
+    {
+        var art = new ArtRegistry();
+        UiArt.Register(art);
+        BoardArt.Register(art);
+        ChipArt.Register(art);
+        BlockerArt.Register(art);
+        LayerArt.Register(art);
+        GoalArt.Register(art);
+        FxArt.Register(art);
+        return art;
+    }
+
+    public IEnumerable<string> Keys => drawings.Keys;
+
+    /// <summary>Adds a key's drawing; <paramref name="file"/> is the registering source file, filled in by the compiler.</summary>
+    public void Register(string key, Action<ArtContext> draw, [CallerFilePath] string file = "")
+    {
+        string home = HomeOf(key), name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
+        if (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal))
+            throw new ArgumentException($"sprite '{key}' belongs in {home}.cs, not in {name}", nameof(key));
+        if (!drawings.TryAdd(key, draw)) throw new ArgumentException($"sprite '{key}' is drawn twice", nameof(key));
+    }
+
+    /// <summary>The art class a key is drawn in: "ui/icon-coin" → "UiArt", "power-chip/x" → "PowerChipArt".</summary>
+    public static string HomeOf(string key)
+    {
+        int slash = key.IndexOf('/');
+        if (slash <= 0) throw new ArgumentException($"sprite '{key}' has no prefix", nameof(key));
+        var words = key[..slash].Split('-');
+        return string.Concat(words.Select(w => w.Length == 0 ? "" : char.ToUpperInvariant(w[0]) + w[1..])) + "Art";
+    }
 
     public void Draw(string key, in ArtContext ctx)
     {

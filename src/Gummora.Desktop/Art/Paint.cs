@@ -11,7 +11,11 @@ public static class Paint
         (byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255),
         (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * alpha * 255f, 0, 255));
 
+    /// <summary>A colour from its 0xRRGGBB value; the palette is written with it.</summary>
     public static Color Hex(uint rgb, byte alpha = 255) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, alpha);
+
+    /// <summary>The same colour at a set opacity, 0..255.</summary>
+    public static Color WithAlpha(Color c, byte alpha) => new(c.R, c.G, c.B, alpha);
 
     /// <summary>Multiplies two colours channel by channel (tinting a drawing colour).</summary>
     public static Color Mul(Color a, Color b) => new(
@@ -24,6 +28,9 @@ public static class Paint
         (byte)(c.R * (1 - amount)), (byte)(c.G * (1 - amount)), (byte)(c.B * (1 - amount)), c.A);
 
     public static Color Fade(Color c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(alpha, 0, 1)));
+
+    /// <summary>A square about a centre.</summary>
+    public static Rectangle Box(Vector2 center, float half) => new(center.X - half, center.Y - half, half * 2, half * 2);
 
     public static Vector2 Rotate(Vector2 v, float degrees)
     {

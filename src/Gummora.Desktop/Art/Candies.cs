@@ -3,18 +3,20 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>The six candies of the game, shared by the title's logo and the board's chips: red gum drop, orange caramel, yellow diamond, green hexagon, blue drop, purple star.</summary>
-public static class CandyArt
+/// <summary>
+/// The six candies of the game, shared by the title's logo, the board's chips, goals and the advert:
+/// red gum drop, orange caramel, yellow diamond, green hexagon, blue drop, purple star. Their colours
+/// are <see cref="Palette.candies"/>. Not a sprite of its own: the drawings that show a candy call it.
+/// </summary>
+public static class Candies
 {
-    /// <summary>The candy colours by chip colour id.</summary>
-    public static readonly uint[] Colors = { 0xFF4D6D, 0xFF9F1C, 0xFFD23F, 0x3DBE5A, 0x3A86FF, 0x9B5DE5 };
 
     /// <summary>One candy; each colour has its own shape, so colours can be told apart without colour vision.</summary>
     public static void Draw(int kind, Vector2 at, float r, Color color, float time)
     {
         var dark = Paint.Darker(color, 0.35f);
         var light = Paint.Fade(Paint.Lighter(color, 0.7f), color.A / 255f * 0.8f);
-        Raylib.DrawEllipse((int)at.X, (int)(at.Y + r * 0.95f), r * 0.8f, r * 0.18f, Paint.Fade(Paint.Hex(0x000000), color.A / 255f * 0.18f));
+        Raylib.DrawEllipse((int)at.X, (int)(at.Y + r * 0.95f), r * 0.8f, r * 0.18f, Paint.Fade(Palette.black, color.A / 255f * 0.18f));
         switch (kind)
         {
             case 0: // round gum drop

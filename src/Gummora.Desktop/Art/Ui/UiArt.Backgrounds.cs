@@ -1,0 +1,105 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Gummora.Desktop.Art;
+
+/// <summary>Pages' backgrounds, the dim behind a popup, the glow behind a title, and the advert's film.</summary>
+public static partial class UiArt
+{
+    static void RegisterBackgrounds(ArtRegistry art)
+    {
+        art.Register("ui/title-background", TitleBackground);
+        art.Register("ui/loading-background", LoadingBackground);
+        art.Register("ui/map-background", MapBackground);
+        art.Register("ui/video-background", VideoBackground);
+        art.Register("ui/video", Video);
+        art.Register("ui/dim", Dim);
+        art.Register("ui/glow", Glow);
+    }
+
+    static void TitleBackground(ArtContext c)
+    {
+        var r = c.Bounds;
+        Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, Palette.titlePink, Palette.violet);
+        // Soft candy bubbles drift up slowly; their places are fixed so screenshots stay comparable.
+        for (int i = 0; i < 18; i++)
+        {
+            float fx = (i * 0.6180339f) % 1f;
+            float fy = ((i * 0.41421356f) + (float)(c.time * 0.01 * (1 + i % 3))) % 1f;
+            float radius = c.Min * (0.03f + 0.05f * ((i * 7) % 5) / 5f);
+            var center = new Vector2(r.X + fx * r.Width, r.Y + r.Height - fy * r.Height);
+            Raylib.DrawCircleV(center, radius, Paint.WithAlpha(Palette.titleBubbles[i % Palette.titleBubbles.Length], 46));
+        }
+    }
+
+    static void LoadingBackground(ArtContext c)
+    {
+        var r = c.Bounds;
+        Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1, c.Faded(Palette.duskPurple), c.Faded(Palette.loadingRaspberry));
+        // Candy-cane stripes drifting sideways.
+        float band = r.Height * 0.09f;
+        float shift = (float)(c.time * band * 0.4) % (band * 2);
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
+        for (float x = r.X - r.Height - band * 2 + shift; x < r.X + r.Width + band; x += band * 2)
+        {
+            var p0 = new Vector2(x, r.Y + r.Height);
+            var p1 = new Vector2(x + band, r.Y + r.Height);
+            var p2 = new Vector2(x + band + r.Height, r.Y);
+            var p3 = new Vector2(x + r.Height, r.Y);
+            var stripe = c.Faded(Paint.WithAlpha(Palette.white, 16));
+            Raylib.DrawTriangle(p0, p1, p2, stripe);
+            Raylib.DrawTriangle(p0, p2, p3, stripe);
+        }
+        Raylib.EndScissorMode();
+    }
+
+    static void MapBackground(ArtContext c)
+    {
+        var r = c.Bounds;
+        Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1, c.Faded(Palette.mapSky), c.Faded(Palette.mapHaze));
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
+        float unit = MathF.Min(r.Width, r.Height);
+        for (int i = 0; i < 4; i++)
+        {
+            float drift = (float)((c.time * 6 * (1 + i % 2) + i * 190) % (r.Width + unit * 0.6)) - unit * 0.3f;
+            var at = new Vector2(r.X + drift, r.Y + r.Height * (0.1f + 0.09f * i));
+            var cloud = c.Faded(Paint.WithAlpha(Palette.white, 200));
+            Raylib.DrawCircleV(at, unit * 0.06f, cloud);
+            Raylib.DrawCircleV(at + new Vector2(unit * 0.07f, -unit * 0.03f), unit * 0.075f, cloud);
+            Raylib.DrawCircleV(at + new Vector2(unit * 0.15f, 0), unit * 0.055f, cloud);
+        }
+        Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.15f, r.Y + r.Height * 1.18f), r.Height * 0.34f, c.Faded(Palette.hillLight));
+        Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.85f, r.Y + r.Height * 1.22f), r.Height * 0.38f, c.Faded(Palette.hillMid));
+        Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 1.3f), r.Height * 0.4f, c.Faded(Palette.hillDark));
+        Raylib.EndScissorMode();
+    }
+
+    static void VideoBackground(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, c.Faded(Palette.videoBackdrop));
+
+    /// <summary>The advert's "film": candies bouncing over a sunset, moving with the frame number.</summary>
+    static void Video(ArtContext c)
+    {
+        var r = c.Bounds;
+        Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height, c.Faded(Palette.candyOrange), c.Faded(Palette.candyPurple));
+        float t = c.variant / 10f;
+        for (int i = 0; i < 6; i++)
+        {
+            float x = r.X + r.Width * ((i + 0.5f) / 6f);
+            float y = r.Y + r.Height * 0.62f - MathF.Abs(MathF.Sin(t * 3f + i)) * r.Height * 0.3f;
+            Candies.Draw(i, new Vector2(x, y), r.Width * 0.05f, c.Faded(Palette.candies[i]), t);
+        }
+        Raylib.DrawRectangleRoundedLinesEx(r, 0.04f, 8, 4, c.Faded(Palette.white));
+    }
+
+    static void Dim(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, c.Faded(Paint.WithAlpha(Palette.nightPurple, 150)));
+
+    static void Glow(ArtContext c)
+    {
+        float pulse = 0.75f + 0.25f * MathF.Sin((float)c.time * 3f);
+        var inner = Paint.Fade(c.tint, 0.55f * pulse);
+        var outer = Paint.Fade(c.tint, 0f);
+        float r = c.size.Y / 2 * (0.9f + 0.1f * pulse);
+        for (int i = -1; i <= 1; i++)
+            Raylib.DrawCircleGradient((int)(c.center.X + i * c.size.X * 0.2f), (int)c.center.Y, r, inner, outer);
+    }
+}

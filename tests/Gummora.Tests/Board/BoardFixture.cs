@@ -14,9 +14,8 @@ namespace Gummora.Tests.Board;
 /// <summary>
 /// A loop with just what a board needs — tuning values, the content registry with the board's
 /// templates (and stand-ins for kinds still to come), the session connected to the board as the
-/// game connects it, and the field assistant — and
-/// helpers that build boards from text pictures (see <see cref="BoardPicture"/>) or place slots
-/// and chips by hand.
+/// game connects it, and the field assistant — and helpers that build boards from text pictures
+/// (see <see cref="BoardPicture"/>) or place slots and chips by hand, and check the board against a picture.
 /// </summary>
 public abstract class BoardFixture : LoopFixture
 {

@@ -22,7 +22,7 @@ namespace Gummora.Tests.Board;
 /// of the same capital A-F, ^ &gt; &lt; v a cell whose chips fall up, right, left or down.
 /// In an expected picture * stands for a simple chip of any colour. Layers under the chips (jelly,
 /// glass, jam) and a blocker's level are not shown. A chip on its way out shows until it has left.
-/// Cells are listed bottom row first, left to right.
+/// <see cref="Parse"/> lists the level's cells bottom row first, left to right.
 /// </summary>
 public static partial class BoardPicture
 {

@@ -87,7 +87,9 @@ public class GrowthTests : BlockerFixture
         At(0, 1).chip = special;
         Weed.seed = 2;
         Weed.Grow();
-        Assert.Equal(1, BlockerCensus.Blocks("Weed"));
+        AssertBoard(". . .",
+                    "x w .",
+                    ". . .");
         Assert.Same(special, At(0, 1).chip);
         Assert.Equal(2, Weed.seed);
     }
@@ -98,11 +100,12 @@ public class GrowthTests : BlockerFixture
         BuildWith(["w 1 w"]);
         Weed.seed = 1;
         Weed.Grow();
-        Assert.IsType<Weed>(At(1, 0).block);
+        AssertBoard("w w w");
         Assert.Equal((3, 0), (Weed.all.Count, Weed.seed));
 
         Weed.seed = 1;
         Weed.Grow();
+        AssertBoard("w w w");
         Assert.Equal((3, 1), (Weed.all.Count, Weed.seed));
     }
 }

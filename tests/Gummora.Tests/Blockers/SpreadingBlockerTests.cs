@@ -12,12 +12,14 @@ public class SpreadingBlockerTests : BlockerFixture
         var chip = At(1, 0).chip!;
         Match((0, 1), (1, 1), (2, 1));
         loop.RunSeconds(1f);
-        Assert.IsType<Chocolate>(At(1, 0).block);
+        AssertBoard(". . .",
+                    "2 H 3");
 
         Ray((0, 0), (1, 0), (2, 0));
         Assert.Equal(100, session.score);
         loop.RunSeconds(1f);
-        Assert.Null(At(1, 0).block);
+        AssertBoard(". . .",
+                    ". * .");
         Assert.True(chip.gameObject.alive);
         Assert.True(At(1, 0).slotGravity.enabled);
     }

@@ -66,6 +66,9 @@ public class StaticBlockerTests : BlockerFixture
         Assert.True(chip.gameObject.alive);
         Assert.Equal(100, session.score);
         RunUntilCalm();
+        AssertBoard(".",
+                    ".",
+                    "*");
         Assert.Same(chip, At(0, 0).chip);
     }
 

@@ -14,9 +14,8 @@ namespace Gummora.Tests.Board;
 /// <summary>
 /// A loop with just what a board needs — tuning values, the content registry with the board's
 /// templates (and stand-ins for kinds still to come), the session connected to the board as the
-/// game connects it, and the field assistant — and
-/// helpers that build boards from text pictures (see <see cref="BoardPicture"/>) or place slots
-/// and chips by hand.
+/// game connects it, and the field assistant — and helpers that build boards from text pictures
+/// (see <see cref="BoardPicture"/>) or place slots and chips by hand, and check the board against a picture.
 /// </summary>
 public abstract class BoardFixture : LoopFixture
 {
@@ -65,24 +64,11 @@ public abstract class BoardFixture : LoopFixture
         loop.RunUntil(() => (calm = Chip.busyList.Count == 0 ? calm + 1 : 0) > 15, timeout, "the board to settle");
     }
 
-    /// <summary>The board as a picture: chip colours, '.' empty, '#' a blocker, 'x' another kind, ' ' no cell.</summary>
-    protected static string[] Shows()
-    {
-        int width = Slot.all.Keys.Max(c => c.x) + 1, height = Slot.all.Keys.Max(c => c.y) + 1;
-        var rows = new string[height];
-        for (int y = height - 1; y >= 0; y--)
-        {
-            var cells = new char[width];
-            for (int x = 0; x < width; x++)
-            {
-                var slot = Slot.GetSlot(x, y);
-                cells[x] = slot == null ? ' ' : slot.block != null ? '#' : slot.chip == null ? '.'
-                    : slot.chip.chipType == "SimpleChip" ? (char)('0' + slot.chip.id) : 'x';
-            }
-            rows[height - 1 - y] = string.Join(' ', cells);
-        }
-        return rows;
-    }
+    /// <summary>The board as a picture (see <see cref="BoardPicture"/>).</summary>
+    protected static string[] Shows() => BoardPicture.Show();
+
+    /// <summary>Fails unless the board shows the picture; see <see cref="BoardPicture.AssertBoard"/>.</summary>
+    protected static void AssertBoard(params string[] rows) => BoardPicture.AssertBoard(rows);
 
     /// <summary>A resting simple chip of a colour put into a cell.</summary>
     protected Chip Put(int x, int y, int colour) =>

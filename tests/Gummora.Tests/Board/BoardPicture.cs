@@ -1,25 +1,45 @@
+using Gummora.Blockers;
 using Gummora.Levels;
 using Quorvel.Utils;
 
 namespace Gummora.Tests.Board;
 
 /// <summary>
-/// A level drawn as text, one character per cell, top row first, cells separated by one character:
+/// A board drawn as text, one character per cell, top row first, cells separated by one character.
+/// The same picture builds a level (<see cref="Parse"/>) and, after play, says what the board holds
+/// (<see cref="Show"/>, <see cref="AssertBoard"/>):
 /// <code>
-///   "G G G",      G  generator (empty)
-///   "0 1|2",      0-5 simple chip of that colour (the level's colour n + 1), * one of random colour
-///   "  -  ",      .  empty cell, a space: no cell, # a blocker ("TestBlock")
-///   "a # A",      a-f teleport entry to the cell of the same capital A-F (an empty cell)
-///   "* . *",      ^ > &lt; v  empty cell whose chips fall up, right, left or down
-///   "W S K",      W wafer block, w weed, K key box, L candle, T thorn (no chip);
-///   "H L T",      S bag, H chocolate, each over a chip of random colour
+///   "G G G",      0-5 simple chip of that colour (the level's colour n + 1); drawn: * one of random colour
+///   "0 1|2",      .   empty cell, a space: no cell
+///   "  -  ",      |   a wall between two cells; a line of '-' under a cell: a wall under it
+///   "a # A",      #   a blocker ("TestBlock"; shown also for a kind with no letter of its own)
+///   "* . *",      W wafer block, w weed, K key box, L candle, T thorn (no chip);
+///   "W S @",      S bag, H chocolate, each over a chip (of random colour when drawn)
 /// </code>
-/// A '|' between two cells is a wall between them; a line of '-' under a cell is a wall under it.
-/// Cells are listed bottom row first, left to right.
+/// Chip kinds: @ area bomb, = horizontal line bomb, ! vertical line bomb, + cross bomb, % colour bomb,
+/// &amp; rainbow, y ladybird, s sugar drop, o stone, r bunny; shown only: x another kind, ? a simple chip
+/// of no colour 0-5. Drawn only (shown as what they hold): G generator, a-f teleport entry to the cell
+/// of the same capital A-F, ^ &gt; &lt; v a cell whose chips fall up, right, left or down.
+/// In an expected picture * stands for a simple chip of any colour. Layers under the chips (jelly,
+/// glass, jam) and a blocker's level are not shown. A chip on its way out shows until it has left.
+/// <see cref="Parse"/> lists the level's cells bottom row first, left to right.
 /// </summary>
-public static class BoardPicture
+public static partial class BoardPicture
 {
     public const string BlockKind = "TestBlock";
+
+    /// <summary>The blocker kinds with a letter; a bag and chocolate hold a chip.</summary>
+    static readonly (char letter, string kind)[] blockers =
+    {
+        ('#', BlockKind), ('W', BlockerKinds.Block), ('w', BlockerKinds.Weed), ('K', BlockerKinds.KeyBox),
+        ('L', BlockerKinds.Candle), ('T', BlockerKinds.Thorn), ('S', BlockerKinds.Bag), ('H', BlockerKinds.Chocolate),
+    };
+
+    static readonly (char letter, string kind)[] chipKinds =
+    {
+        ('@', "SimpleBomb"), ('=', "HLineBomb"), ('!', "VLineBomb"), ('+', "CrossBomb"), ('%', "ColorBomb"),
+        ('&', "UltraColorBomb"), ('y', "Ladybird"), ('s', "Sugar"), ('o', "Stone"), ('r', "BunnyChip"),
+    };
 
     public static LevelProfile Parse(string[] rows, int level = 1, int colorCount = 6)
     {
@@ -27,7 +47,7 @@ public static class BoardPicture
         var wallsUnder = new Dictionary<int, string>(); // index of the cell row above → its wall line
         foreach (string row in rows)
         {
-            if (row.Contains('-') && row.All(c => c is ' ' or '-')) wallsUnder[cellRows.Count - 1] = row;
+            if (IsWallLine(row)) wallsUnder[cellRows.Count - 1] = row;
             else cellRows.Add(row);
         }
         int height = cellRows.Count;
@@ -59,8 +79,21 @@ public static class BoardPicture
         return profile;
     }
 
+    static bool IsWallLine(string row) => row.Contains('-') && row.All(c => c is ' ' or '-');
+
     static void Describe(SlotSettings cell, char c)
     {
+        if (KindOf(blockers, c) is { } blocker)
+        {
+            cell.block_type = blocker;
+            if (c is 'S' or 'H') cell.chip = "SimpleChip";
+            return;
+        }
+        if (KindOf(chipKinds, c) is { } kind)
+        {
+            cell.chip = kind;
+            return;
+        }
         switch (c)
         {
             case >= '0' and <= '5':
@@ -73,16 +106,6 @@ public static class BoardPicture
             case 'G':
                 cell.generator = true;
                 break;
-            case '#':
-                cell.block_type = BlockKind;
-                break;
-            case 'W' or 'w' or 'K' or 'L' or 'T':
-                cell.block_type = c switch { 'W' => "Block", 'w' => "Weed", 'K' => "KeyBox", 'L' => "Candle", _ => "Thorn" };
-                break;
-            case 'S' or 'H':
-                cell.block_type = c == 'S' ? "Bag" : "Chocolate";
-                cell.chip = "SimpleChip";
-                break;
             case '^': cell.gravity = Side.Top; break;
             case '>': cell.gravity = Side.Right; break;
             case '<': cell.gravity = Side.Left; break;
@@ -92,4 +115,10 @@ public static class BoardPicture
                 throw new ArgumentException($"'{c}' means nothing in a board picture");
         }
     }
+
+    static string? KindOf((char letter, string kind)[] table, char letter) =>
+        table.Where(e => e.letter == letter).Select(e => e.kind).FirstOrDefault();
+
+    static char? LetterOf((char letter, string kind)[] table, string kind) =>
+        table.Where(e => e.kind == kind).Select(e => (char?)e.letter).FirstOrDefault();
 }

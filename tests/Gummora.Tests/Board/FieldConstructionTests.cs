@@ -37,7 +37,7 @@ public class FieldConstructionTests : BoardFixture
         Assert.True(At(0, 1).generator);
         Assert.NotNull(At(0, 1).gameObject.GetComponent<SlotGenerator>());
         Assert.Equal(Side.Right, At(1, 0).slotGravity.gravityDirection);
-        Assert.Equal(new[] { ". . 3", ". . ." }, Shows()); // the first entry for (0, 0) wins: it has no chip
+        AssertBoard(". . 3", ". . ."); // the first entry for (0, 0) wins: it has no chip
         Assert.Equal("SimpleChipGreen", At(2, 1).chip!.name);
         Assert.Equal(Vector3.Zero, At(2, 1).chip!.transform.localPosition);
         AssertNear(new Vector3(ProjectParameters.main.chip_scale), At(2, 1).chip!.transform.lossyScale);
@@ -75,7 +75,7 @@ public class FieldConstructionTests : BoardFixture
         using var log = new LogCapture();
         Build(level);
 
-        Assert.Equal(new[] { "# . . 3" }, Shows());
+        AssertBoard("# . . 3");
         Assert.True(log.Has(LogLevel.Warning, "level 1: cell (1, 0): no chip kind named 'Marshmallow'"));
         Assert.True(log.Has(LogLevel.Warning, "the chip kind 'Ladybird' has no template 'LadybirdYellow'"));
     }
@@ -177,6 +177,6 @@ public class FieldConstructionTests : BoardFixture
         loop.RunFrames(1);
         Assert.False(old.gameObject.alive);
         Assert.Equal((1, 1), (Slot.all.Count, SlotGravity.sgs.Length));
-        Assert.Equal(new[] { "3" }, Shows());
+        AssertBoard("3");
     }
 }

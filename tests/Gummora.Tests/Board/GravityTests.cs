@@ -88,7 +88,10 @@ public class GravityTests : BoardFixture
             "* . *");
         Assert.True(At(1, 1).GetShadow() && At(1, 0).GetShadow());
         RunUntilCalm();
-        Assert.DoesNotContain('.', string.Concat(Shows()));
+        AssertBoard(
+            "* # *",
+            "* * *",
+            "* * *");
     }
 
     [Fact]
@@ -103,30 +106,29 @@ public class GravityTests : BoardFixture
         var flyer = At(0, 0).chip!;
         flyer.gravity = false;
         loop.RunSeconds(2);
-        Assert.Equal(new[] { "x . x", "x . x", "x . x" }, Shows().Select(r => Masked(r)).ToArray());
+        AssertBoard(
+            "* . *",
+            "* . *",
+            "* . *");
 
         flyer.gravity = true;
         RunUntilCalm();
-        Assert.DoesNotContain('.', string.Concat(Shows()));
+        AssertBoard(
+            "* * *",
+            "* * *",
+            "* * *");
         Assert.Equal(9, loop.FindAll<Chip>().Count());
     }
 
-    static string Masked(string row) => new(row.Select(c => char.IsDigit(c) ? 'x' : c).ToArray());
-
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(3, 4)] // x ≤ width × 0.5 still counts as the left half
-    [InlineData(4, 3)]
-    public void In_the_left_half_a_chip_tries_to_slide_right_first(int x, int expectedX)
+    [InlineData(new[] { "# 3 # # # #", ". 1 . . . ." }, new[] { "# . # # # #", ". 1 3 . . ." })]
+    [InlineData(new[] { "# # # 3 # #", ". . . 1 . ." }, new[] { "# # # . # #", ". . . 1 3 ." })] // x ≤ width × 0.5 still counts as the left half
+    [InlineData(new[] { "# # # # 3 #", ". . . . 1 ." }, new[] { "# # # # . #", ". . . 3 1 ." })]
+    public void In_the_left_half_a_chip_tries_to_slide_right_first(string[] picture, string[] after)
     {
-        const int width = 6;
-        string top = string.Join(' ', Enumerable.Range(0, width).Select(i => i == x ? '3' : '#'));
-        string bottom = string.Join(' ', Enumerable.Range(0, width).Select(i => i == x ? '1' : '.'));
-        Build(top, bottom);
-
+        Build(picture);
         RunUntilCalm();
-        Assert.Equal(3, At(expectedX, 0).chip?.id);
-        Assert.Null(At(x, 1).chip);
+        AssertBoard(after);
     }
 
     [Fact]
@@ -139,19 +141,23 @@ public class GravityTests : BoardFixture
             "3 .",
             "1 .");
         RunUntilCalm();
-        Assert.Equal(new[] { ". .", ". .", "3 .", "1 4" }, Shows());
+        AssertBoard(
+            ". .",
+            ". .",
+            "3 .",
+            "1 4");
     }
 
     [Theory]
     [InlineData(new[] { "3 .", "1 ." }, new[] { ". .", "1 3" })]
-    [InlineData(new[] { "3|.", "1|." }, new[] { "3 .", "1 ." })] // walled off on both ways round the corner
-    [InlineData(new[] { "3|.", "1 ." }, new[] { ". .", "1 3" })] // open below
+    [InlineData(new[] { "3|.", "1|." }, new[] { "3|.", "1|." })] // walled off on both ways round the corner
+    [InlineData(new[] { "3|.", "1 ." }, new[] { ".|.", "1 3" })] // open below
     public void A_slide_needs_a_way_round_the_corner(string[] picture, string[] after)
     {
         Build(picture);
         RunUntilCalm();
         loop.RunSeconds(0.5f);
-        Assert.Equal(after, Shows());
+        AssertBoard(after);
     }
 
     [Fact]
@@ -164,7 +170,11 @@ public class GravityTests : BoardFixture
             "* . *");
         Assert.True(At(1, 0).GetShadow());
         RunUntilCalm();
-        Assert.NotNull(At(1, 0).chip);
+        AssertBoard(
+            "* * *",
+            "* * *",
+            "  -  ",
+            "* * *");
     }
 
     [Fact]
@@ -195,8 +205,10 @@ public class GravityTests : BoardFixture
         Assert.Same(target, chip.slot);
         Assert.Equal((Vector3.Zero, scale, false), (chip.transform.localPosition, chip.transform.localScale, chip.busy));
         // The entry and the generator above it have filled again; their chips wait for the target.
-        Assert.NotNull(At(0, 1).chip);
-        Assert.NotNull(At(0, 2).chip);
+        AssertBoard(
+            "*  ",
+            "*  ",
+            "  5");
     }
 
     [Fact]
@@ -208,7 +220,9 @@ public class GravityTests : BoardFixture
         Build(level);
         RunUntilCalm();
         // Right into (1, 1), which would fall into (1, 0); but that one falls back up, so the pair holds the chip.
-        Assert.Equal(new[] { ". 2 .", "  . ." }, Shows());
+        AssertBoard(
+            ". 2 .",
+            "  . .");
     }
 
     [Theory]

@@ -67,21 +67,25 @@ public class PowerChipTests : SessionFixture
         RunUntilCalm();
 
         Assert.Equal(9, rays.path);
-        Assert.Equal(new[] { ". . . . . . . . ." }, Shows());
+        AssertBoard(". . . . . . . . .");
     }
 
     [Fact]
     public void An_area_bomb_in_a_corner_takes_its_square_and_the_axis_cells_two_away()
     {
-        Still(Rows(4, 4));
-        var bomb = Special(0, 0, "SimpleBomb");
-        var hit = new[] { (1, 0), (0, 1), (1, 1), (2, 0), (0, 2) }.Select(p => ChipAt(p.Item1, p.Item2)).ToList();
-        var spared = new[] { (2, 1), (1, 2), (2, 2), (3, 0), (0, 3) }.Select(p => ChipAt(p.Item1, p.Item2)).ToList();
+        // In the top corner, so nothing falls into the cells it clears.
+        Still("2 3 0 1",
+              "0 1 2 3",
+              "2 3 0 1",
+              "0 1 2 3");
+        var bomb = Special(0, 3, "SimpleBomb");
         SetOff(bomb);
         RunUntilCalm();
 
-        Assert.All(hit, c => Assert.True(Gone(c)));
-        Assert.All(spared, c => Assert.False(Gone(c)));
+        AssertBoard(". . . 1",
+                    ". . 2 3",
+                    ". 3 0 1",
+                    "0 1 2 3");
         Assert.True(Gone(bomb));
     }
 
@@ -197,7 +201,7 @@ public class PowerChipTests : SessionFixture
     {
         Still("0 1 2 3", "1 # . 0", "2 3 0 1");
         var block = (TestBlock)At(1, 1).block!;
-        var third = Special(3, 2, "UltraColorBomb");
+        var third = Special(3, 0, "UltraColorBomb"); // on the bottom row: while play is held a chip over a cleared cell is handed on but stays put
         var a = Special(0, 0, "UltraColorBomb");
         var b = Special(1, 0, "UltraColorBomb");
 
@@ -206,7 +210,9 @@ public class PowerChipTests : SessionFixture
 
         Assert.NotEmpty(block.hits);
         Assert.False(Gone(third));
-        Assert.Equal(0, Count(c => c.chipType == "SimpleChip"));
+        AssertBoard(". . . .",
+                    ". # . .",
+                    ". . . &");
     }
 
     [Fact]
@@ -309,21 +315,15 @@ public class PowerChipTests : SessionFixture
     [Fact]
     public void A_match_breaks_a_stone_beside_it_but_not_one_two_cells_away()
     {
-        var level = Picture("2 3 0 1 2", "0 0 1 3 3");
-        Cell(level, 3, 0).chip = "Stone";
-        Cell(level, 4, 0).chip = "Stone";
-        level.limitation = Gummora.Levels.Limitation.Moves;
-        level.limit = 10;
-        Play(level);
-        var near = ChipAt(3, 0);
-        var far = ChipAt(4, 0);
+        Play(10, "2 3 0 1 2",
+                 "0 0 1 o o");
         int score = session.score;
 
         SwapCells(2, 0, 2, 1);
         RunUntilCalm();
 
-        Assert.True(Gone(near));
-        Assert.False(Gone(far));
+        AssertBoard(". . . . 2",
+                    "2 3 1 1 o");
         Assert.True(session.score - score >= 100);
     }
 

@@ -19,7 +19,7 @@ public class HintTests : SessionFixture
         Assert.Equal((At(1, 0).coord, At(1, 1).coord), (move.from, move.to));
         Assert.Equal(3, move.solution!.count);
         Assert.Equal(move.solution.potential, move.potencial);
-        Assert.Equal(3, ChipAt(1, 0).id); // the trial swap was undone
+        AssertBoard(OneMove); // the trial swap was undone
     }
 
     [Fact]
@@ -82,6 +82,10 @@ public class HintTests : SessionFixture
         loop.RunUntil(() => !shuffle.IsRunning, 5f, "the shuffle");
 
         Assert.NotEqual(before, Shows());
+        AssertBoard("* * * * *",
+                    "* * @ * *",
+                    "* * * * *",
+                    "* * * * s");
         Assert.Same(bomb, ChipAt(2, 2));
         Assert.Same(sugar, ChipAt(4, 0));
         Assert.True(session.isPlaying);
@@ -113,7 +117,9 @@ public class HintTests : SessionFixture
         loop.RunSeconds(0.2f);
         Assert.False(stuck.gameObject.alive);
         Assert.Empty(Chip.busyList);
-        Assert.Null(At(3, 2).chip);
+        AssertBoard("1 2 1 .",
+                    "4 0 4 3",
+                    "0 3 0 1");
 
         // Not while the field bombs hold the board.
         session.isOnAntifreeze = true;

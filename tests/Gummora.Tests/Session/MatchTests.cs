@@ -97,8 +97,11 @@ public class MatchTests : SessionFixture
 
         session.MatchSolutions(session.FindSolutions());
 
-        Assert.Equal(("SimpleBomb", 0), (At(2, 0).chip!.chipType, At(2, 0).chip!.id));
         Assert.Same(At(2, 0), ChipAt(0, 0).gameObject.GetComponent<SimpleChip>()!.target);
+        RunUntilCalm();
+        AssertBoard(". . 1 . 1",
+                    "1 2 @ 2 3");
+        Assert.Equal(0, ChipAt(2, 0).id);
 
         Build("1 2 1 2 1",
               "0 0 0 0 3");

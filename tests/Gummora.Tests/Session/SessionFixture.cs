@@ -12,8 +12,8 @@ namespace Gummora.Tests.Session;
 
 /// <summary>
 /// A board from a text picture with a running session: the shipped match and mix tables, the
-/// input controller, and the session started the way a level start does (playing, moves set,
-/// one board event, the play routines running).
+/// input controller, and the session started by the board's own start (<see cref="FieldAssistant.PlayBoard"/>):
+/// playing, moves set, one board event, the play routines running, without the level's goals.
 /// </summary>
 public abstract class SessionFixture : BoardFixture
 {
@@ -39,23 +39,11 @@ public abstract class SessionFixture : BoardFixture
         return level;
     }
 
+    /// <summary>Builds the level and starts its session through the board's own start, so the two cannot drift apart.</summary>
     protected void Play(LevelProfile level)
     {
-        Build(level);
-        StartSession(level);
-    }
-
-    /// <summary>What the session's start does for the play code.</summary>
-    protected void StartSession(LevelProfile level)
-    {
-        session.StopAllRoutines();
-        session.isPlaying = true;
-        session.iteraction = true;
-        session.movesCount = level.limit;
-        session.timeLeft = level.limit;
-        session.EventCounter();
-        session.StartAntiFreeze();
-        session.StartPlayRoutines();
+        var starting = board.PlayBoard(level);
+        loop.RunUntil(() => !starting.IsRunning, 2f, "the board to start");
         loop.RunFrames(1);
     }
 

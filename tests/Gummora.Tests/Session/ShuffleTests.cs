@@ -35,6 +35,10 @@ public class ShuffleTests : GameFixture
         Assert.NotEmpty(host.session.FindHints());
         Assert.Empty(host.session.FindSolutions());
         Assert.Contains(sound.sounds, s => s.clip.StartsWith("Shuffle"));
-        Assert.Equal(16, Slot.all.Values.Count(s => s.chip != null));
+        BoardPicture.AssertBoard(
+            "* * * *",
+            "* * * *",
+            "* * * *",
+            "* * * *");
     }
 }

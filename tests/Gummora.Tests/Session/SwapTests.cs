@@ -39,6 +39,9 @@ public class SwapTests : SessionFixture
         Assert.False(session.firstChipGeneration);
         RunUntilCalm();
         Assert.Equal(100, session.score);
+        AssertBoard(". . . 3",
+                    "1 2 1 3",
+                    "1 3 2 1");
     }
 
     [Fact]
@@ -48,11 +51,13 @@ public class SwapTests : SessionFixture
 
         SwapCells(1, 0, 1, 1);
         Assert.Equal((0, 0), (session.swapEvent, session.movesCount));
-        Assert.Equal(3, ChipAt(1, 0).id);
+        AssertBoard(Board);
 
         SwapCells(1, 0, 1, 1, byAI: true);
         Assert.Equal((1, 0), (session.swapEvent, session.movesCount));
-        Assert.Equal(0, ChipAt(1, 0).id);
+        AssertBoard("1 2 1 3",
+                    "1 3 2 3",
+                    "0 0 0 1");
     }
 
     [Fact]

@@ -94,6 +94,12 @@ public static class SoundRecipes
         }),
         ["SugarCrush"] = new(0.55f, (b, p) =>
             b.Tone(0, 0.5f, 1760 * p, 1760 * p, W.Bell, 1f, 0.001f, 0.15f), 0.6f),
+        ["CreateBomb"] = new(0.45f, (b, p) =>
+        {
+            b.Tone(0, 0.22f, 260 * p, 660 * p, W.Triangle, 0.6f, 0.015f, 0f);
+            b.Noise(0, 0.2f, 0.2f, 0.04f, 0f, 900, 4000, 400);
+            b.Tone(0.2f, 0.2f, 990 * p, 990 * p, W.Bell, 0.5f, 0.001f, 0.07f);
+        }),
         ["CreateCrossBomb"] = new(0.55f, (b, p) =>
         {
             b.Tone(0, 0.3f, 200 * p, 820 * p, W.Saw, 0.5f, 0.02f, 0f);

@@ -22,8 +22,8 @@ public sealed class Bag : GravityHoldingBlock
     IEnumerator Burst()
     {
         destroying = true;
-        BlockerFx.Bubbling("fx_blocker_ice", transform.position, ProjectParameters.main.fx_ice_crash_scale);
-        BlockerFx.Shot("BreakIce");
+        BlockerFx.Bubbling(TemplateNames.IceBurst, transform.position, ProjectParameters.main.fx_ice_crash_scale);
+        BlockerFx.Shot(Sounds.BreakIce);
         yield return null;
         RemoveFromSlot();
     }

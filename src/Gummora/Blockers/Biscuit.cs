@@ -14,8 +14,8 @@ public sealed class Biscuit : IBiscuit
 
     public override void Crush()
     {
-        BlockerFx.Shot("JellyCrush");
-        BlockerFx.Bubbling(level == 1 ? "bis_light" : "bis_dark", transform.position);
+        BlockerFx.Shot(Sounds.JellyCrush);
+        BlockerFx.Bubbling(level == 1 ? TemplateNames.JellyBurstLight : TemplateNames.JellyBurstDark, transform.position);
         if (level <= 1)
         {
             if (slot != null && slot.biscuit == this) slot.biscuit = null;

@@ -47,8 +47,8 @@ public sealed class Block : IBlock
     {
         destroying = true;
         SetSortingLayer("SlotFront", 0);
-        BlockerFx.Bubbling("wafer", transform.position);
-        BlockerFx.Shot("BlockCrush");
+        BlockerFx.Bubbling(TemplateNames.WaferBurst, transform.position);
+        BlockerFx.Shot(Sounds.BlockCrush);
         clips?.Play("hit");
         yield return null;
         Finish();

@@ -15,27 +15,27 @@ public static class BlockerTemplates
 
     public static IEnumerable<Template> All(BlockerCatalog catalog)
     {
-        yield return Kind<Block>("Block", "blocker/wafer", BoardLayers.SlotFront, 0.86f, catalog);
-        yield return Kind<Bag>("Bag", "blocker/bag", BoardLayers.SlotFront, 1.15f, catalog);
-        yield return Kind<KeyBox>("KeyBox", "blocker/keybox", BoardLayers.SlotFront, 0.95f, catalog);
-        yield return Kind<Chocolate>("Chocolate", "blocker/chocolate", BoardLayers.SlotFront, 0.6f, catalog);
-        yield return Kind<Weed>("Weed", "blocker/weed", BoardLayers.SlotFront, 0.7f, catalog);
-        yield return Kind<Thorn>("Thorn", "blocker/thorn", BoardLayers.SlotFront, 0.86f, catalog);
+        yield return Kind<Block>("Block", SpriteKeys.BlockerWafer, BoardLayers.SlotFront, 0.86f, catalog);
+        yield return Kind<Bag>("Bag", SpriteKeys.BlockerBag, BoardLayers.SlotFront, 1.15f, catalog);
+        yield return Kind<KeyBox>("KeyBox", SpriteKeys.BlockerKeybox, BoardLayers.SlotFront, 0.95f, catalog);
+        yield return Kind<Chocolate>("Chocolate", SpriteKeys.BlockerChocolate, BoardLayers.SlotFront, 0.6f, catalog);
+        yield return Kind<Weed>(TemplateNames.Weed, SpriteKeys.BlockerWeed, BoardLayers.SlotFront, 0.7f, catalog);
+        yield return Kind<Thorn>("Thorn", SpriteKeys.BlockerThorn, BoardLayers.SlotFront, 0.86f, catalog);
         yield return new Template("Candle", o => Candle(o, catalog));
         yield return new Template("Biscuit", Jelly);
-        yield return Kind<Glass>("Glass", "layer/glass", BoardLayers.Biscuit, 0.7f, catalog, order: 5);
+        yield return Kind<Glass>(TemplateNames.Glass, SpriteKeys.LayerGlass, BoardLayers.Biscuit, 0.7f, catalog, order: 5);
         yield return new Template(BlockerKinds.JamA, o => JamObject(o, 0, catalog));
         yield return new Template(BlockerKinds.JamB, o => JamObject(o, 1, catalog));
-        yield return new Template(KeyBox.lollipop, o =>
+        yield return new Template(TemplateNames.Lollipop, o =>
         {
-            Look(o, "blocker/lollipop", BoardLayers.Effects, 1.1f);
+            Look(o, SpriteKeys.BlockerLollipop, BoardLayers.Effects, 1.1f);
             o.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("Lollipop"));
         });
-        yield return new Template("MoxosHand", o => Hand(o, catalog));
-        yield return Burst("wafer", 0, catalog);
-        yield return Burst("bis_light", 1, catalog);
-        yield return Burst("bis_dark", 2, catalog);
-        yield return Burst("fx_blocker_ice", 3, catalog);
+        yield return new Template(TemplateNames.MoxosHand, o => Hand(o, catalog));
+        yield return Burst(TemplateNames.WaferBurst, 0, catalog);
+        yield return Burst(TemplateNames.JellyBurstLight, 1, catalog);
+        yield return Burst(TemplateNames.JellyBurstDark, 2, catalog);
+        yield return Burst(TemplateNames.IceBurst, 3, catalog);
     }
 
     static Template Kind<T>(string name, string key, int layer, float size, BlockerCatalog catalog, int order = 0) where T : Behaviour, new() =>
@@ -48,10 +48,10 @@ public static class BlockerTemplates
 
     static void Candle(GameObject obj, BlockerCatalog catalog)
     {
-        Look(obj, "blocker/candle", BoardLayers.SlotFront, 1.05f);
+        Look(obj, SpriteKeys.BlockerCandle, BoardLayers.SlotFront, 1.05f);
         var fire = new GameObject("CandleFire", obj.transform);
         fire.transform.localPosition = new Vector3(0, 0.42f, 0);
-        Look(fire, "blocker/flame", BoardLayers.SlotFront, 0.45f).order = 1;
+        Look(fire, SpriteKeys.BlockerFlame, BoardLayers.SlotFront, 0.45f).order = 1;
         fire.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("Candle"));
         obj.AddComponent(new Candle { candleFire = fire });
     }
@@ -62,7 +62,7 @@ public static class BlockerTemplates
         for (int i = 0; i < JellyLooks; i++)
         {
             var layer = new GameObject("Level" + (i + 1), obj.transform);
-            var look = Look(layer, "layer/jelly", BoardLayers.Biscuit, 0.86f);
+            var look = Look(layer, SpriteKeys.LayerJelly, BoardLayers.Biscuit, 0.86f);
             look.variant = i;
             look.order = i;
             jelly.sprs.Add(layer);
@@ -74,14 +74,14 @@ public static class BlockerTemplates
     static void Hand(GameObject obj, BlockerCatalog catalog)
     {
         var hand = new GameObject("Hand", obj.transform);
-        Look(hand, "fx/moxos-hand", BoardLayers.UI, 1.2f);
+        Look(hand, SpriteKeys.FxMoxosHand, BoardLayers.UI, 1.2f);
         hand.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("MoxosHand"));
         obj.AddComponent(new Session.MoxosHand { hand = hand });
     }
 
     static void JamObject(GameObject obj, int side, BlockerCatalog catalog)
     {
-        var look = Look(obj, "layer/jam", BoardLayers.Slot, 2.7f);
+        var look = Look(obj, SpriteKeys.LayerJam, BoardLayers.Slot, 2.7f);
         look.variant = side;
         look.order = 1;
         obj.AddComponent<ClipPlayer>().SetClips(catalog.ClipsOf("Jam"));
@@ -90,7 +90,7 @@ public static class BlockerTemplates
 
     static Template Burst(string name, int variant, BlockerCatalog catalog) => new(name, o =>
     {
-        Look(o, "fx/blocker-burst", BoardLayers.Effects, variant == 3 ? 3.2f : 2f).variant = variant;
+        Look(o, SpriteKeys.FxBlockerBurst, BoardLayers.Effects, variant == 3 ? 3.2f : 2f).variant = variant;
         var clips = o.AddComponent<ClipPlayer>();
         clips.AddClip(BoardEffect.clip, catalog.ClipsOf("Burst").GetValueOrDefault("burst", 0.4f));
         o.AddComponent<BoardEffect>();

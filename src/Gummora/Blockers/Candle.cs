@@ -27,7 +27,7 @@ public sealed class Candle : GravityHoldingBlock
     {
         if (isOn || !AcceptScoredHit(force)) return;
         Light(true);
-        BlockerFx.Shot("CandleCrush");
+        BlockerFx.Shot(Sounds.CandleCrush);
     }
 
     void Light(bool on)

@@ -29,7 +29,7 @@ public sealed class Chocolate : GravityHoldingBlock
     IEnumerator Melt()
     {
         destroying = true;
-        BlockerFx.Shot("ChocolateCrush");
+        BlockerFx.Shot(Sounds.ChocolateCrush);
         yield return BlockerFx.PlayAndWait(anim, "death");
         RemoveFromSlot();
     }

@@ -34,7 +34,7 @@ public sealed class Glass : IBiscuit
         animmeshren ??= gameObject.GetComponent<Sprite>();
     }
 
-    protected override void Start() => BlockerFx.Shot("GlassCreate");
+    protected override void Start() => BlockerFx.Shot(Sounds.GlassCreate);
 
     public override void Initialize()
     {
@@ -52,7 +52,7 @@ public sealed class Glass : IBiscuit
     IEnumerator Shatter()
     {
         destroying = true;
-        BlockerFx.Shot("GlassCrush");
+        BlockerFx.Shot(Sounds.GlassCrush);
         yield return BlockerFx.PlayAndWait(anim, "death");
         if (slot != null && slot.biscuit == this) slot.biscuit = null;
         all.Remove(this);
@@ -77,7 +77,7 @@ public sealed class Glass : IBiscuit
 
     static bool Spread(Slot cell)
     {
-        var glass = BlockerFx.NewOnCell<Glass>("Glass", "New_Glass", cell, ProjectParameters.main.glass_scale, "GlassCreate");
+        var glass = BlockerFx.NewOnCell<Glass>(TemplateNames.Glass, "New_Glass", cell, ProjectParameters.main.glass_scale, Sounds.GlassCreate);
         if (glass == null) return false;
         cell.biscuit = glass;
         glass.slot = cell;

@@ -19,7 +19,7 @@ public class Jam : Behaviour
 
     protected override void Start()
     {
-        BlockerFx.Shot("JamCreate");
+        BlockerFx.Shot(Sounds.JamCreate);
         anim?.Play("spread");
     }
 

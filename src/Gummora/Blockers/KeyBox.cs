@@ -38,13 +38,13 @@ public sealed class KeyBox : IBlock
 
     IEnumerator Open()
     {
-        BlockerFx.Shot("KeyBoxCrush");
+        BlockerFx.Shot(Sounds.KeyBoxCrush);
         yield return BlockerFx.PlayAndWait(anim, "open");
         anim?.Play("basic", loop: true);
         var session = SessionAssistant.main;
         if (session == null || session.lollipopCountTotal <= 0) yield break;
 
-        var sweet = BoardSeams.newObject(lollipop, transform.position);
+        var sweet = BoardSeams.newObject(TemplateNames.Lollipop, transform.position);
         if (sweet == null) yield break;
         sweet.name = lollipop;
         sweet.transform.SetParent(slot?.transform, true);
@@ -70,7 +70,7 @@ public sealed class KeyBox : IBlock
 
     static void Collected(SessionAssistant session, GameObject sweet)
     {
-        BlockerFx.Shot("MissionGet");
+        BlockerFx.Shot(Sounds.MissionGet);
         session.lollipopCountTotal--;
         GameObject.Destroy(sweet);
     }

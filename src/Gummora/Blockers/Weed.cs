@@ -30,7 +30,7 @@ public sealed class Weed : ListedBlock<Weed>
     IEnumerator Wither()
     {
         destroying = true;
-        BlockerFx.Shot("WeedCrush");
+        BlockerFx.Shot(Sounds.WeedCrush);
         yield return BlockerFx.PlayAndWait(anim, "death");
         all.Remove(this);
         RemoveFromSlot();
@@ -54,7 +54,7 @@ public sealed class Weed : ListedBlock<Weed>
 
     static bool Spread(Slot cell)
     {
-        var weed = BlockerFx.NewOnCell<Weed>("Weed", "New_Weed", cell, ProjectParameters.main.weed_scale, "WeedCreate");
+        var weed = BlockerFx.NewOnCell<Weed>(TemplateNames.Weed, "New_Weed", cell, ProjectParameters.main.weed_scale, Sounds.WeedCreate);
         if (weed == null) return false;
         cell.chip?.HideChip(false);
         cell.block = weed;

@@ -10,8 +10,6 @@ namespace Gummora.Board;
 /// </summary>
 public static class BoardTemplates
 {
-    public const string FlashEffect = "fx_flash_04_gold";
-
     /// <summary>How long the chip-break flash lasts.</summary>
     const float flashLength = 0.35f;
 
@@ -25,10 +23,10 @@ public static class BoardTemplates
             int variant = digit;
             yield return new Template("SlotEmpty" + digit, o => Cell(o, variant));
         }
-        yield return new Template("Warp", o => Look(o, "board/warp", BoardLayers.Marker, new Vector2(1.5f, 0.5f)).order = 1);
-        yield return new Template("SugarDrop", o => Look(o, "board/sugar-exit", BoardLayers.Marker, new Vector2(1.6f, 1.6f)));
-        yield return new Template("Wall", o => Look(o, "board/wall", BoardLayers.Marker, new Vector2(wallWidth, 1.75f)));
-        yield return new Template(FlashEffect, Flash);
+        yield return new Template("Warp", o => Look(o, SpriteKeys.BoardWarp, BoardLayers.Marker, new Vector2(1.5f, 0.5f)).order = 1);
+        yield return new Template("SugarDrop", o => Look(o, SpriteKeys.BoardSugarExit, BoardLayers.Marker, new Vector2(1.6f, 1.6f)));
+        yield return new Template("Wall", o => Look(o, SpriteKeys.BoardWall, BoardLayers.Marker, new Vector2(wallWidth, 1.75f)));
+        yield return new Template(TemplateNames.FlashEffect, Flash);
         for (int id = 0; id < Chip.chipTypes.Length; id++)
         {
             int colour = id;
@@ -38,7 +36,7 @@ public static class BoardTemplates
 
     static void Cell(GameObject obj, int variant)
     {
-        Look(obj, "board/cell", BoardLayers.Slot, new Vector2(FieldAssistant.cellUnits, FieldAssistant.cellUnits)).variant = variant;
+        Look(obj, SpriteKeys.BoardCell, BoardLayers.Slot, new Vector2(FieldAssistant.cellUnits, FieldAssistant.cellUnits)).variant = variant;
         obj.AddComponent<SlotGravity>();
         obj.AddComponent<SlotTeleport>();
         obj.AddComponent<Slot>();
@@ -47,7 +45,7 @@ public static class BoardTemplates
     static void SimpleChipObject(GameObject obj, int id, IReadOnlyDictionary<string, float> clips)
     {
         // Each colour has its own shape too: the variant is the colour id.
-        Look(obj, "chip/simple", BoardLayers.Chips, new Vector2(0.7f, 0.7f)).variant = id;
+        Look(obj, SpriteKeys.ChipSimple, BoardLayers.Chips, new Vector2(0.7f, 0.7f)).variant = id;
         obj.AddComponent<ClipPlayer>().SetClips(clips);
         obj.AddComponent<SimpleChip>();
         obj.AddComponent<Chip>().id = id;
@@ -55,7 +53,7 @@ public static class BoardTemplates
 
     static void Flash(GameObject obj)
     {
-        Look(obj, "fx/flash", BoardLayers.Effects, new Vector2(3f, 3f));
+        Look(obj, SpriteKeys.FxFlash, BoardLayers.Effects, new Vector2(3f, 3f));
         obj.AddComponent<ClipPlayer>().AddClip(BoardEffect.clip, flashLength);
         obj.AddComponent<BoardEffect>();
     }

@@ -72,7 +72,7 @@ public partial class Chip
     public void OnHit()
     {
         SetMask(null);
-        BoardSeams.playSound("ChipDrop");
+        BoardSeams.playSound(Sounds.ChipDrop);
     }
 
     /// <summary>Cuts the chip's pictures off past an edge (or shows them whole again with none).</summary>

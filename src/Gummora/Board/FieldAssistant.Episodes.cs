@@ -25,7 +25,7 @@ public partial class FieldAssistant
         new(services.dataDirectory, services.contentDirectory, services.http, services.network, config.content_server,
             () => ProjectParameters.HasMain ? ProjectParameters.main.server_time_out : new ProjectParameters().server_time_out)
         {
-            showLoadingSimple = visible => BoardSeams.setPanelVisible("LoadingSimple", visible),
+            showLoadingSimple = visible => BoardSeams.setPanelVisible(Panels.LoadingSimple, visible),
         };
 
     public int countLoadedEpisodes => episodes.countLoadedEpisodes;

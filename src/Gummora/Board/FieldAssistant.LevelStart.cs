@@ -32,7 +32,7 @@ public partial class FieldAssistant
         }
         // A page switch asked for while a panel animates would be dropped.
         yield return WaitForPanels();
-        BoardSeams.showPage("Loading");
+        BoardSeams.showPage(Pages.Loading);
         yield return WaitForPanels();
 
         LevelStartHooks.offerInterstitial();
@@ -40,7 +40,7 @@ public partial class FieldAssistant
         if (LevelStartHooks.createField() is { } building) yield return building;
         LevelStartHooks.startSession(level.target, level.limitation);
 
-        string next = "Field";
+        string next = Pages.Field;
         if (level.tutorial != TutorialType.NONE)
         {
             LevelStartHooks.recordTutorial(level.tutorial);
@@ -51,7 +51,7 @@ public partial class FieldAssistant
 
     IEnumerator OnStartGoalRoutine(LevelProfile level, string next)
     {
-        BoardSeams.showPage(level.limitation == Limitation.Time ? "GoalTime" : "GoalMoves");
+        BoardSeams.showPage(level.limitation == Limitation.Time ? Pages.GoalTime : Pages.GoalMoves);
         yield return WaitForPanels();
         // The player reads the goals before the board takes over.
         yield return new WaitForSecondsRealtime(goalPopupSeconds);

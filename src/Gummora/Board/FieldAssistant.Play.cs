@@ -23,7 +23,7 @@ public partial class FieldAssistant
         session?.PlayWithoutGoals(level.limit);
         // A page switch asked for while a panel animates would be dropped.
         yield return WaitForPanels();
-        BoardSeams.showPage("Field");
+        BoardSeams.showPage(Pages.Field);
         GameCamera.main?.ShowField();
     }
 }

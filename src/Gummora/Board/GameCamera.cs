@@ -27,7 +27,7 @@ public sealed class GameCamera : Behaviour
     {
         main = this;
         var obj = new GameObject("Backdrop", transform);
-        backdrop = obj.AddComponent(new Sprite { key = "board/backdrop", sortingLayer = -1 });
+        backdrop = obj.AddComponent(new Sprite { key = SpriteKeys.BoardBackdrop, sortingLayer = -1 });
         obj.SetActive(false);
     }
 

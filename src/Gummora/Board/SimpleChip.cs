@@ -19,9 +19,9 @@ public class SimpleChip : ChipKind, IChipLogic
     public IEnumerator Destroying()
     {
         chip.busy = true;
-        var flash = BoardSeams.newObject(BoardTemplates.FlashEffect, transform.position);
+        var flash = BoardSeams.newObject(TemplateNames.FlashEffect, transform.position);
         if (flash != null) flash.transform.localScale = Vector3.One * ProjectParameters.main.fx_puzzle_scale;
-        BoardSeams.playSound("ChipCrush");
+        BoardSeams.playSound(Sounds.ChipCrush);
         yield return new WaitForSeconds(0.1f);
 
         FieldAssistant.main?.field?.DecChipsCount(chip.id);
@@ -56,7 +56,7 @@ public class SimpleChip : ChipKind, IChipLogic
     {
         yield return Collect.ToGoal(chip, item, Chip.ani_collect);
         transform.position = BoardSeams.goalPosition(item);
-        BoardSeams.playSound("MissionGet");
+        BoardSeams.playSound(Sounds.MissionGet);
         if (key == "Boss") BoardSeams.bossHit(item);
     }
 }

@@ -22,7 +22,7 @@ public sealed class BunnyChip : ChipKind, IChipLogic
     public IEnumerator Destroying()
     {
         chip.busy = true;
-        Blast.Sound("BunnyCrush");
+        Blast.Sound(Sounds.BunnyCrush);
         yield return new WaitForSeconds(Blast.Delay(0.1f));
         FieldAssistant.main?.field?.DecChipsCount(chip.id);
 

@@ -19,34 +19,34 @@ public static class ChipTemplates
         {
             int colour = id;
             string name = Chip.chipTypes[id];
-            yield return Coloured<SimpleBomb>("SimpleBomb" + name, "chip/area-bomb", colour, clips);
-            yield return Ray("HLineBomb" + name, "chip/hline", colour, clips, "HLineBomb", Side.Left, Side.Right);
-            yield return Ray("VLineBomb" + name, "chip/vline", colour, clips, "VLineBomb", Side.Top, Side.Bottom);
-            yield return Ray("CrossBomb" + name, "chip/cross", colour, clips, "CrossBomb", Side.Left, Side.Right, Side.Top, Side.Bottom);
+            yield return Coloured<SimpleBomb>("SimpleBomb" + name, SpriteKeys.ChipAreaBomb, colour, clips);
+            yield return Ray("HLineBomb" + name, SpriteKeys.ChipHline, colour, clips, "HLineBomb", Side.Left, Side.Right);
+            yield return Ray("VLineBomb" + name, SpriteKeys.ChipVline, colour, clips, "VLineBomb", Side.Top, Side.Bottom);
+            yield return Ray("CrossBomb" + name, SpriteKeys.ChipCross, colour, clips, "CrossBomb", Side.Left, Side.Right, Side.Top, Side.Bottom);
             yield return new Template("ColorBomb" + name, o =>
             {
-                Coloured<ColorBomb>(o, "chip/color-bomb", colour, clips);
+                Coloured<ColorBomb>(o, SpriteKeys.ChipColorBomb, colour, clips);
                 o.GetComponent<ColorBomb>()!.color = Chip.colors[colour];
             });
             yield return new Template("Ladybird" + name, o => LadybirdObject(o, colour, clips));
             yield return new Template("BunnyChip" + name, o =>
             {
-                Look(o, "chip/bunny", BoardLayers.Chips, 0.8f).variant = colour;
+                Look(o, SpriteKeys.ChipBunny, BoardLayers.Chips, 0.8f).variant = colour;
                 Logic<BunnyChip>(o, colour, clips);
             });
         }
-        yield return Plain<UltraColorBomb>("UltraColorBomb", "chip/rainbow", 0.72f, clips);
-        yield return Plain<SugarChip>("Sugar", "chip/sugar", 1.4f, clips);
-        yield return Plain<StoneChip>("Stone", "chip/stone", 0.85f, clips);
+        yield return Plain<UltraColorBomb>("UltraColorBomb", SpriteKeys.ChipRainbow, 0.72f, clips);
+        yield return Plain<SugarChip>("Sugar", SpriteKeys.ChipSugar, 1.4f, clips);
+        yield return Plain<StoneChip>("Stone", SpriteKeys.ChipStone, 0.85f, clips);
 
-        yield return new Template("HLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Left, Side.Right } }));
-        yield return new Template("VLineEffect", o => o.AddComponent(new RayLook { sides = new[] { Side.Top, Side.Bottom } }));
-        yield return Effect("RLineEffect", "fx/area", new Vector2(5 * 0.7f, 5 * 0.7f), 0.35f);
-        yield return Effect("RRLineMixEffect", "fx/diamond", new Vector2(7 * 0.7f, 7 * 0.7f), 0.5f);
-        yield return Effect("RVHLineMixEffect", "fx/band", new Vector2(2 * 11 * 0.7f, 2 * 11 * 0.7f), 11 * 0.05f);
-        yield return Effect("CrossMixEffect", "fx/star", new Vector2(2 * 9 * 0.7f, 2 * 9 * 0.7f), 9 * 0.05f, destroyAtEnd: true);
-        yield return Effect(StoneChip.burst, "fx/rubble", new Vector2(1f, 1f), 0.4f);
-        yield return new Template(Lightning.key, o =>
+        yield return new Template(TemplateNames.HLineEffect, o => o.AddComponent(new RayLook { sides = new[] { Side.Left, Side.Right } }));
+        yield return new Template(TemplateNames.VLineEffect, o => o.AddComponent(new RayLook { sides = new[] { Side.Top, Side.Bottom } }));
+        yield return Effect(TemplateNames.RLineEffect, SpriteKeys.FxArea, new Vector2(5 * 0.7f, 5 * 0.7f), 0.35f);
+        yield return Effect(TemplateNames.RRLineMixEffect, SpriteKeys.FxDiamond, new Vector2(7 * 0.7f, 7 * 0.7f), 0.5f);
+        yield return Effect(TemplateNames.RVHLineMixEffect, SpriteKeys.FxBand, new Vector2(2 * 11 * 0.7f, 2 * 11 * 0.7f), 11 * 0.05f);
+        yield return Effect(TemplateNames.CrossMixEffect, SpriteKeys.FxStar, new Vector2(2 * 9 * 0.7f, 2 * 9 * 0.7f), 9 * 0.05f, destroyAtEnd: true);
+        yield return Effect(TemplateNames.StoneBurst, SpriteKeys.FxRubble, new Vector2(1f, 1f), 0.4f);
+        yield return new Template(TemplateNames.Lightning, o =>
         {
             o.AddComponent<ClipPlayer>().AddClip(Lightning.fadeClip, 0.15f);
             o.AddComponent<Lightning>();
@@ -87,9 +87,9 @@ public static class ChipTemplates
 
     static void LadybirdObject(GameObject o, int colour, IReadOnlyDictionary<string, float> clips)
     {
-        Look(o, "chip/ladybird", BoardLayers.Chips, 0.75f).variant = colour;
+        Look(o, SpriteKeys.ChipLadybird, BoardLayers.Chips, 0.75f).variant = colour;
         var seed = new GameObject(Ladybird.seedLookName, o.transform);
-        Look(seed, "chip/ladybird-seed", BoardLayers.Chips, 0.4f).order = 1;
+        Look(seed, SpriteKeys.ChipLadybirdSeed, BoardLayers.Chips, 0.4f).order = 1;
         seed.SetActive(false);
         Logic<Ladybird>(o, colour, clips);
     }

@@ -11,7 +11,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
     /// <summary>The colour of its lightning; set on the template.</summary>
     public Rgba color = Rgba.white;
 
-    protected override string createSound => "CreateColorBomb";
+    protected override string createSound => Sounds.CreateColorBomb;
 
     public string GetChipType() => "ColorBomb";
     public bool IsMatchable() => true;
@@ -32,7 +32,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
         if (Blast.BornNow(chip, birth)) yield break;
         chip.busy = true;
         chip.Play(Chip.ani_death);
-        Blast.Sound("ColorBombCrush");
+        Blast.Sound(Sounds.ColorBombCrush);
         var own = chip.slot;
         if (own != null) Blast.BiscuitCrush(own.coord);
         chip.gravity = false;
@@ -79,7 +79,7 @@ public sealed class ColorBomb : BombLogic, IChipLogic
         foreach (var list in byColour.Values) targets.Add(list[Random.Range(0, list.Count)].slot!);
         yield return new WaitForSeconds(0.1f);
 
-        Blast.Sound("ColorBombCrush");
+        Blast.Sound(Sounds.ColorBombCrush);
         chip.Play(Chip.ani_death);
         var tint = chip.IsColored() ? Chip.colors[chip.id] : Rgba.white;
         foreach (var slot in targets)

@@ -26,7 +26,7 @@ public sealed class CrossBomb : BombLogic, IChipLogic
 
     const float rayStep = 0.07f;
 
-    protected override string createSound => "CreateCrossBomb";
+    protected override string createSound => Sounds.CreateCrossBomb;
 
     public string GetChipType() => type;
     public bool IsMatchable() => true;
@@ -60,9 +60,9 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         }
 
         chip.Play(Chip.ani_death);
-        if (FiresHorizontally) ShowRays("HLineEffect", coord);
-        if (FiresVertically) ShowRays("VLineEffect", coord);
-        Blast.Sound("CrossBombCrush");
+        if (FiresHorizontally) ShowRays(TemplateNames.HLineEffect, coord);
+        if (FiresVertically) ShowRays(TemplateNames.VLineEffect, coord);
+        Blast.Sound(Sounds.CrossBombCrush);
 
         if (chip.slot != null)
         {
@@ -122,8 +122,8 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         chip.busy = true;
         chip.destroyable = false;
         Blast.EventCounter();
-        Blast.Effect("CrossMixEffect", transform.position, keep: true)?.GetComponent<ClipPlayer>()?.Play(BoardEffect.clip);
-        Blast.Sound("CrossBombCrush");
+        Blast.Effect(TemplateNames.CrossMixEffect, transform.position, keep: true)?.GetComponent<ClipPlayer>()?.Play(BoardEffect.clip);
+        Blast.Sound(Sounds.CrossBombCrush);
         StartRoutine(chip.Minimize());
         var coord = Blast.CoordOf(chip);
         Blast.BlockCrush(coord, 0, false);
@@ -145,8 +145,8 @@ public sealed class CrossBomb : BombLogic, IChipLogic
         chip.destroyable = false;
         Blast.EventCounter();
         chip.jamType = Blast.JamOf(chip);
-        Blast.Effect("RVHLineMixEffect", transform.position);
-        Blast.Sound("CrossBombCrush");
+        Blast.Effect(TemplateNames.RVHLineMixEffect, transform.position);
+        Blast.Sound(Sounds.CrossBombCrush);
         StartRoutine(chip.Minimize());
         yield return new WaitForSeconds(Blast.Delay(0.1f));
 

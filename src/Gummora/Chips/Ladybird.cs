@@ -30,7 +30,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
     float time, speed;
     Vector3 normal;
 
-    protected override string createSound => "LadybirdCreate";
+    protected override string createSound => Sounds.LadybirdCreate;
 
     protected override void OnDestroy()
     {
@@ -119,7 +119,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
     {
         if (Blast.BornNow(chip, birth)) yield break;
         chip.busy = true;
-        Blast.Sound("LadybirdCreate");
+        Blast.Sound(Sounds.LadybirdCreate);
         chip.SetSortingLayer("Foreground", 0);
         if (chip.slot != null)
         {
@@ -140,7 +140,7 @@ public sealed class Ladybird : BombLogic, IChipLogic
             targetStack.Add(home);
         }
         chip.Play(Chip.ani_wing, loop: true);
-        Blast.Sound("LadybirdCrush");
+        Blast.Sound(Sounds.LadybirdCrush);
 
         if (target != null)
         {

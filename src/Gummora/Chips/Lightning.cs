@@ -8,7 +8,6 @@ namespace Gummora.Chips;
 /// <summary>A jagged line joining two objects; it re-shapes a few times a second and fades once an end is gone.</summary>
 public sealed class Lightning : Behaviour
 {
-    public const string key = "Lightning";
     public const string fadeClip = "LightningFadeOut";
 
     public Transform? start;
@@ -30,7 +29,7 @@ public sealed class Lightning : Behaviour
 
     public static Lightning? CreateLightning(int bend, Transform start, Transform end, Rgba color)
     {
-        var made = BoardSeams.NewObject<Lightning>(key, start.position);
+        var made = BoardSeams.NewObject<Lightning>(TemplateNames.Lightning, start.position);
         if (made == null) return null;
         made.bend = bend;
         made.start = start;

@@ -11,7 +11,6 @@ namespace Gummora.Chips;
 /// </summary>
 public sealed class RayLook : Behaviour
 {
-    public const string beamKey = "fx/ray";
     public const float thickness = 0.45f;
 
     /// <summary>The directions this look shows; set on the template.</summary>
@@ -30,7 +29,7 @@ public sealed class RayLook : Behaviour
             var beam = new GameObject("Beam" + side, transform);
             beam.transform.localPosition = new Vector3(d.x, d.y, 0) * (length / 2);
             beam.transform.localAngle = Utils.SideToAngle(side);
-            beam.AddComponent(new Sprite { key = beamKey, sortingLayer = BoardLayers.Effects, size = new Vector2(length, thickness) });
+            beam.AddComponent(new Sprite { key = SpriteKeys.FxRay, sortingLayer = BoardLayers.Effects, size = new Vector2(length, thickness) });
             // One cell per ray step, and a short glow once it has reached the edge.
             float grow = (cells + 0.5f) * step;
             beam.AddComponent<ClipPlayer>().AddClip(BoardEffect.clip, grow / 0.8f);

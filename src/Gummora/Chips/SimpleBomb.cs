@@ -9,7 +9,7 @@ namespace Gummora.Chips;
 public sealed class SimpleBomb : BombLogic, IChipLogic
 {
 
-    protected override string createSound => "CreateBomb";
+    protected override string createSound => Sounds.CreateBomb;
 
     public string GetChipType() => "SimpleBomb";
     public bool IsMatchable() => true;
@@ -33,9 +33,9 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
         yield return new WaitForSeconds(0.1f);
 
         Blast.Shake();
-        Blast.Effect("RLineEffect", transform.position);
+        Blast.Effect(TemplateNames.RLineEffect, transform.position);
         chip.Play(Chip.ani_death);
-        Blast.Sound("BombCrush");
+        Blast.Sound(Sounds.BombCrush);
         yield return new WaitForSeconds(0.05f);
 
         var coord = Blast.CoordOf(chip);
@@ -77,8 +77,8 @@ public sealed class SimpleBomb : BombLogic, IChipLogic
         chip.destroyable = false;
         Blast.EventCounter();
         Blast.Shake();
-        Blast.Effect("RRLineMixEffect", transform.position);
-        Blast.Sound("BombCrush");
+        Blast.Effect(TemplateNames.RRLineMixEffect, transform.position);
+        Blast.Sound(Sounds.BombCrush);
         yield return new WaitForSeconds(0.3f);
 
         Blast.TakeJam(chip);

@@ -9,8 +9,6 @@ namespace Gummora.Chips;
 /// <summary>The stone: inert; a match beside it or any blast breaks it.</summary>
 public sealed class StoneChip : ChipKind, IChipLogic
 {
-    public const string burst = "smore";
-
     public string GetChipType() => "Stone";
     public bool IsMatchable() => false;
     public bool IsBombBreaker() => false;
@@ -22,8 +20,8 @@ public sealed class StoneChip : ChipKind, IChipLogic
     {
         chip.busy = true;
         chip.SetScore(1);
-        Blast.Sound("StoneCrush");
-        Blast.Effect(burst, transform.position);
+        Blast.Sound(Sounds.StoneCrush);
+        Blast.Effect(TemplateNames.StoneBurst, transform.position);
         yield return null;
         chip.busy = false;
         chip.ParentRemove();

@@ -29,7 +29,7 @@ public sealed class SugarChip : ChipKind, IChipLogic
     {
         live = true;
         chip.destroyable = false;
-        Blast.Sound("SugarCreate");
+        Blast.Sound(Sounds.SugarCreate);
     }
 
     protected override void OnDestroy() => live = false;
@@ -51,7 +51,7 @@ public sealed class SugarChip : ChipKind, IChipLogic
     public IEnumerator Destroying()
     {
         chip.busy = true;
-        Blast.Sound("SugarCrush");
+        Blast.Sound(Sounds.SugarCrush);
         yield return new WaitForSeconds(Blast.Delay(0.2f));
         chip.busy = false;
         chip.ParentRemove();

@@ -13,7 +13,7 @@ namespace Gummora.Chips;
 public sealed class UltraColorBomb : BombLogic, IChipLogic
 {
 
-    protected override string createSound => "RainbowHeartCreate";
+    protected override string createSound => Sounds.RainbowHeartCreate;
 
     public string GetChipType() => "UltraColorBomb";
     public bool IsMatchable() => false;
@@ -51,7 +51,7 @@ public sealed class UltraColorBomb : BombLogic, IChipLogic
         chip.busy = true;
         chip.destroyable = false;
         if (session != null) session.isOnAntifreeze = true;
-        Blast.Sound("RainbowHeartCrush");
+        Blast.Sound(Sounds.RainbowHeartCrush);
         if (chip.slot != null)
         {
             Blast.BiscuitCrush(chip.slot.coord);

@@ -18,8 +18,6 @@ public sealed class AdsAssistantS : Behaviour
         FAILED,
     }
 
-    public const string videoPanel = "RewardedVideo";
-
     public static AdsAssistantS? main { get; private set; }
 
     /// <summary>Seconds each rewarded placement plays.</summary>
@@ -59,13 +57,13 @@ public sealed class AdsAssistantS : Behaviour
         played = 0;
         length = seconds;
         var ui = UIAssistant.main;
-        ui?.SetPanelVisible(videoPanel, true, false);
+        ui?.SetPanelVisible(Panels.RewardedVideo, true, false);
         while (!closed && played < length)
         {
             yield return null;
             played += Time.unscaledDeltaTime;
         }
-        ui?.SetPanelVisible(videoPanel, false, false);
+        ui?.SetPanelVisible(Panels.RewardedVideo, false, false);
         rewardStatus = closed ? RewardStatus.SKIPPED : RewardStatus.REWARED;
         isShowing = false;
     }

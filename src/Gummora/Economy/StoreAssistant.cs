@@ -22,7 +22,7 @@ public sealed class StoreAssistant : Behaviour
     public bool CanPurchase(int price)
     {
         if (price >= 0 && Profile is { } profile && profile["coins"] >= price) return true;
-        UIAssistant.main?.StackPage("StoreCoin", true);
+        UIAssistant.main?.StackPage(Pages.StoreCoin, true);
         return false;
     }
 

@@ -38,7 +38,7 @@ public sealed class Level : Behaviour
         if (CPanel.uiAnimation > 0 || !all.TryGetValue(key, out var level)) return false;
         LevelProfile.main = level;
         if (!startGame) return false;
-        UIAssistant.main?.ShowPage("LevelSelectedPopup");
+        UIAssistant.main?.ShowPage(Pages.LevelSelectedPopup);
         return true;
     }
 

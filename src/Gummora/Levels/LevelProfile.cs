@@ -1,3 +1,4 @@
+using Gummora.Engine;
 using Quorvel.Utils;
 
 namespace Gummora.Levels;
@@ -11,7 +12,7 @@ public sealed class LevelProfile
     /// <summary>The largest board width and height the board code is built for; the level reader refuses more.</summary>
     public const int maxSize = 12;
 
-    public string soundtrack = "Field";
+    public string soundtrack = Tracks.Field;
     public int levelID;
     public int level;
     public int width = 9;

@@ -1,3 +1,4 @@
+using Gummora.Engine;
 using System.Collections;
 
 namespace Gummora.Levels;
@@ -28,7 +29,7 @@ public static class LevelStartHooks
     /// The page a level with a tutorial opens on. The tutorials point it at "Tutorial" once their
     /// guide exists; until then such a level opens on the board page, where the player can play.
     /// </summary>
-    public static string tutorialPage = "Field";
+    public static string tutorialPage = Pages.Field;
 
     public static void Reset()
     {
@@ -37,6 +38,6 @@ public static class LevelStartHooks
         createField = () => null;
         startSession = (_, _) => { };
         recordTutorial = _ => { };
-        tutorialPage = "Field";
+        tutorialPage = Pages.Field;
     }
 }

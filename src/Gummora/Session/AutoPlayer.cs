@@ -62,6 +62,6 @@ public class AutoPlayer : Behaviour
         var session = SessionAssistant.main;
         if (session == null || !session.OpenToPlayer() || session.swaping) return false;
         var ui = UIAssistant.main;
-        return ui == null || ui.CurrentPage == "Field";
+        return ui == null || ui.CurrentPage == Pages.Field;
     }
 }

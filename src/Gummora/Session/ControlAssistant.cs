@@ -20,9 +20,6 @@ public class ControlAssistant : Behaviour
     /// <summary>Engine layers slots can be on: the board's own, and the one a tutorial lifts cells onto.</summary>
     public static readonly string[] layerNames = { "Slot", "Tutorial" };
 
-    /// <summary>The content key of the selection marker.</summary>
-    public const string CursorKey = "GameCursor";
-
     /// <summary>The share of the screen height a drag must cover before it swaps.</summary>
     public const float dragThreshold = 0.05f;
 
@@ -73,7 +70,7 @@ public class ControlAssistant : Behaviour
     void EnsureCursor()
     {
         if (gameCursor != null && gameCursor.gameObject.alive) return;
-        gameCursor = ContentAssistant.main?.GetItem<GameCursor>(CursorKey);
+        gameCursor = ContentAssistant.main?.GetItem<GameCursor>(TemplateNames.GameCursor);
         if (gameCursor == null) return;
         gameCursor.gameObject.name = "Cursor";
         if (Slot.folder != null) gameCursor.transform.SetParent(Slot.folder, false);
@@ -126,7 +123,7 @@ public class ControlAssistant : Behaviour
     }
 
     /// <summary>A page other than the board, or a modal card over it, takes every press.</summary>
-    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && (ui.CurrentPage != "Field" || ui.modal != null);
+    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && (ui.CurrentPage != Pages.Field || ui.modal != null);
 
     void Press()
     {

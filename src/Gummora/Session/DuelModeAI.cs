@@ -67,7 +67,7 @@ public sealed class DuelModeAI : Behaviour
     /// <summary>The hand plays the move; without the hand's template the swap is made at once.</summary>
     IEnumerator Show(SessionAssistant session, Move chosen)
     {
-        var hand = ContentAssistant.main?.GetItem<MoxosHand>("MoxosHand");
+        var hand = ContentAssistant.main?.GetItem<MoxosHand>(TemplateNames.MoxosHand);
         if (hand == null)
         {
             session.SwapByPlayer(chosen, false, true);

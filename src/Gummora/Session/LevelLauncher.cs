@@ -73,7 +73,7 @@ public sealed class LevelLauncher : Behaviour
         else
         {
             isStarting = false;
-            UIAssistant.main?.ShowPage("LevelList");
+            UIAssistant.main?.ShowPage(Pages.LevelList);
         }
     }
 

@@ -27,7 +27,7 @@ public static class LevelRunner
         int shuffles = 0;
         UIAssistant.onShowPage += page =>
         {
-            if (page == "NoMatchMore") shuffles++;
+            if (page == Pages.NoMatchMore) shuffles++;
         };
         host.launcher.StartLevel(level);
         var session = host.session;
@@ -40,13 +40,13 @@ public static class LevelRunner
             loop.Step(loop.fixedDeltaTime);
             frames++;
             string page = ui.CurrentPage;
-            if (page is "YouWin" or "YouLose" && !session.isPlaying && CPanel.uiAnimation == 0) break;
-            if (page == "NoMoreMoves" && session.wait && CPanel.uiAnimation == 0)
+            if (page is Pages.YouWin or Pages.YouLose && !session.isPlaying && CPanel.uiAnimation == 0) break;
+            if (page == Pages.NoMoreMoves && session.wait && CPanel.uiAnimation == 0)
             {
                 session.Continue();
                 continue;
             }
-            bool open = page == "Field" && session.OpenToPlayer() && !session.wait
+            bool open = page == Pages.Field && session.OpenToPlayer() && !session.wait
                 && !host.launcher.isStarting && !session.limitationRoutineIsOver && !session.targetRoutineIsOver;
             calmFrames = open ? calmFrames + 1 : 0;
             // A short calm first, so a move's cascade has truly ended.
@@ -57,8 +57,8 @@ public static class LevelRunner
             }
         }
 
-        bool finished = ui.CurrentPage is "YouWin" or "YouLose";
-        bool won = ui.CurrentPage == "YouWin";
+        bool finished = ui.CurrentPage is Pages.YouWin or Pages.YouLose;
+        bool won = ui.CurrentPage == Pages.YouWin;
         int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
         int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
         return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames);

@@ -53,11 +53,11 @@ public partial class SessionAssistant
         ClearCursor();
         yield return new WaitForSeconds(0.2f);
         yield return WhenStill();
-        ShowPage("TargetIsReached");
-        Sound("TargetIsReached");
-        Sound("TargetIsReachedVoice");
+        ShowPage(Pages.TargetIsReached);
+        Sound(Sounds.TargetIsReached);
+        Sound(Sounds.TargetIsReachedVoice);
         yield return NoAnimationFor(1f);
-        ShowPage("Field");
+        ShowPage(Pages.Field);
         yield return BurnLastMovesToPowerups();
         yield return WaitCalm(0.5f);
         FieldAssistant.main?.RemoveField();
@@ -172,8 +172,8 @@ public partial class SessionAssistant
 
     IEnumerator YouWinMoves()
     {
-        Sound("YouWin");
-        Sound("YouWinFire");
+        Sound(Sounds.YouWin);
+        Sound(Sounds.YouWinFire);
         isPlaying = false;
         var level = LevelProfile.main;
         var profile = ProfileAssistant.main?.local_profile;
@@ -184,32 +184,32 @@ public partial class SessionAssistant
             if (profile.GetScore(level.level) < score) profile.SetScore(level.level, score, false);
         }
         yield return WhenStill();
-        ShowPage("YouWin");
+        ShowPage(Pages.YouWin);
         profile?.AddMovesPoint(remainMoves);
         Track("i_scene_win_" + LevelCode(), CurrentLevelText(), "get", "0", Text(level?.limit ?? 0), Text(remainMoves));
     }
 
     IEnumerator YouWinTime()
     {
-        Sound("YouWin");
-        Sound("YouWinVoice");
-        Sound("YouWinFire");
+        Sound(Sounds.YouWin);
+        Sound(Sounds.YouWinVoice);
+        Sound(Sounds.YouWinFire);
         isPlaying = false;
         AchievementsAssistant.main?.RegisterEvent(AchievementType.game_win, 1);
         if (LevelProfile.main is { } level) ProfileAssistant.main?.local_profile.SetScore(level.level, score, false);
         yield return WhenStill();
-        ShowPage("YouWin");
+        ShowPage(Pages.YouWin);
     }
 
     /// <summary>Ends the level as lost; the profile keeps nothing of it. The shuffle ends a level this way when it gives up.</summary>
     public IEnumerator ShowLosePopup()
     {
-        Sound("YouLose");
-        Sound("YouLoseVoice");
+        Sound(Sounds.YouLose);
+        Sound(Sounds.YouLoseVoice);
         isPlaying = false;
         iteraction = false;
         yield return WhenStill();
-        ShowPage("YouLose");
+        ShowPage(Pages.YouLose);
         Track("i_scene_lose_" + LevelCode(), CurrentLevelText(), "get", "0", Text(LevelProfile.main?.limit ?? 0), "0");
     }
 

@@ -134,9 +134,9 @@ public partial class SessionAssistant
         {
             // A page asked for while a panel animates would be dropped.
             yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-            ui.ShowPage("NoMatchMore");
+            ui.ShowPage(Pages.NoMatchMore);
             yield return Utils.WaitFor(() => CPanel.uiAnimation == 0, 0.5f);
-            ui.ShowPage("Field");
+            ui.ShowPage(Pages.Field);
         }
 
         var pool = new List<Slot>();
@@ -151,7 +151,7 @@ public partial class SessionAssistant
         {
             if (ready.Count == 0 && moves.Count > 0)
             {
-                AudioAssistant.main?.Shot("Shuffle");
+                AudioAssistant.main?.Shot(Sounds.Shuffle);
                 if (Slot.folder != null)
                 {
                     Slot.folder.localScale = System.Numerics.Vector3.One;
@@ -236,7 +236,7 @@ public partial class SessionAssistant
         while (true)
         {
             yield return Utils.WaitFor(CanIWait, 0.8f);
-            if (eventCount > 0 && Chip.busyList.Count == 0 && UIAssistant.main?.CurrentPage == "Field"
+            if (eventCount > 0 && Chip.busyList.Count == 0 && UIAssistant.main?.CurrentPage == Pages.Field
                 && Utils.GetRandom(Slot.all.Values)?.chip is { } chip && !chip.IsPlaying(Chip.ani_hint))
                 chip.Play(Chip.ani_basic);
         }

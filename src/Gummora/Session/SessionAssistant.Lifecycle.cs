@@ -1,3 +1,4 @@
+using Gummora.Engine;
 using System.Collections;
 using System.Globalization;
 using Gummora.Board;
@@ -140,15 +141,15 @@ public partial class SessionAssistant
     /// <summary>Shows the settings popup while the player may act.</summary>
     public void ShowSettingPopup()
     {
-        if (iteraction) UIAssistant.main?.ShowPage("Settings");
+        if (iteraction) UIAssistant.main?.ShowPage(Pages.Settings);
     }
 
     /// <summary>The system paused or resumed the game: a running level on its board page shows "Pause".</summary>
     public void OnApplicationPause(bool paused)
     {
         var ui = UIAssistant.main;
-        if (!isPlaying || ui == null || ui.CurrentPage != "Field" || ui.GetPanelVisible("LoadingSimple")) return;
-        ui.ShowPage("Pause");
+        if (!isPlaying || ui == null || ui.CurrentPage != Pages.Field || ui.GetPanelVisible(Panels.LoadingSimple)) return;
+        ui.ShowPage(Pages.Pause);
     }
 
     static string CurrentLevelText() => ProfileAssistant.main?.local_profile.GetCurrentLevelString() ?? "";

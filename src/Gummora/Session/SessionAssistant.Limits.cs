@@ -22,8 +22,8 @@ public partial class SessionAssistant
 
             if (CheckReachedTheTarget()) break;
 
-            ShowPage("NoMoreMoves");
-            Sound("NoMoreMoves");
+            ShowPage(Pages.NoMoreMoves);
+            Sound(Sounds.NoMoreMoves);
             wait = true;
             while (wait) yield return new WaitForSeconds(0.5f);
             if (movesCount <= 0) break;
@@ -36,14 +36,14 @@ public partial class SessionAssistant
     IEnumerator TimeLimitation()
     {
         outOfLimit = false;
-        while (UIAssistant.main?.CurrentPage != "Field") yield return null;
+        while (UIAssistant.main?.CurrentPage != Pages.Field) yield return null;
 
         while (timeLeft > 0 && !targetRoutineIsOver)
         {
             // The clock runs only on the board page, at normal speed.
-            if (Time.timeScale == 1f && UIAssistant.main?.CurrentPage == "Field") timeLeft -= 1;
+            if (Time.timeScale == 1f && UIAssistant.main?.CurrentPage == Pages.Field) timeLeft -= 1;
             timeLeft = MathF.Max(timeLeft, 0);
-            if (timeLeft <= 10) Sound("TimeWarrning");
+            if (timeLeft <= 10) Sound(Sounds.TimeWarrning);
             yield return new WaitForSeconds(1f);
             if (timeLeft <= 0)
             {
@@ -64,7 +64,7 @@ public partial class SessionAssistant
             yield return new WaitForSeconds(1f);
             if (bombsCount < ProjectParameters.main.bombs_max) continue;
             yield return WaitCalm(0f);
-            ContentAssistant.main?.GetItem("FieldBombs");
+            ContentAssistant.main?.GetItem(TemplateNames.FieldBombs);
             yield return WaitCalm(0f);
             bombsCount = 0;
         }

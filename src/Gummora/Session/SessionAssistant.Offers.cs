@@ -45,9 +45,9 @@ public partial class SessionAssistant
     IEnumerator ExtraVideoMoves(AdsAssistantS ads)
     {
         var ui = UIAssistant.main;
-        ui?.SetPanelVisible("LoadingSimple", true, false);
+        ui?.SetPanelVisible(Panels.LoadingSimple, true, false);
         yield return ads.ShowRewardVideo(extraMovesPlacement);
-        ui?.SetPanelVisible("LoadingSimple", false, false);
+        ui?.SetPanelVisible(Panels.LoadingSimple, false, false);
         if (ads.rewardStatus != AdsAssistantS.RewardStatus.REWARED) yield break;
         // The overlay fades out first: a page asked for during a panel animation would be dropped.
         yield return WhenStill();
@@ -72,7 +72,7 @@ public partial class SessionAssistant
     public void Continue()
     {
         wait = false;
-        ShowPage("Field");
+        ShowPage(Pages.Field);
     }
 
     /// <summary>Leaves the level for the level map.</summary>
@@ -88,10 +88,10 @@ public partial class SessionAssistant
         yield return WhenStill();
         isPlaying = false;
         ClearCursor();
-        ShowPage("Loading");
+        ShowPage(Pages.Loading);
         yield return WhenStill();
         FieldAssistant.main?.RemoveField();
-        ShowPage("LevelList");
+        ShowPage(Pages.LevelList);
     }
 
     /// <summary>Plays the same level again.</summary>
@@ -103,7 +103,7 @@ public partial class SessionAssistant
         isPlaying = false;
         Track("c_scene_lose", CurrentLevelText(), "retry");
         int level = LevelProfile.main?.level ?? 0;
-        if (LevelLauncher.main?.LoadLevel(level) != true) ShowPage("LevelList");
+        if (LevelLauncher.main?.LoadLevel(level) != true) ShowPage(Pages.LevelList);
     }
 
     /// <summary>Plays the level after this one.</summary>
@@ -118,6 +118,6 @@ public partial class SessionAssistant
         StopAllRoutines();
         isPlaying = false;
         Track("c_scene_win", CurrentLevelText(), "next");
-        if (LevelLauncher.main?.LoadLevel(level) != true) ShowPage("LevelList");
+        if (LevelLauncher.main?.LoadLevel(level) != true) ShowPage(Pages.LevelList);
     }
 }

@@ -147,7 +147,7 @@ public partial class SessionAssistant
     {
         a.Play(Chip.ani_drop);
         b.Play(Chip.ani_drop);
-        AudioAssistant.main?.Shot("ChipDrop");
+        AudioAssistant.main?.Shot(Sounds.ChipDrop);
     }
 
     /// <summary>Puts a chip into a cell, exactly at its centre, so it counts as resting there.</summary>

@@ -41,6 +41,9 @@ public sealed partial class AudioAssistant : Behaviour
 
     Routine? fade;
 
+    readonly UnknownNames unknownSounds = new("sound", AudioConfig.File);
+    readonly UnknownNames unknownTracks = new("track", AudioConfig.File);
+
     public bool MusicVolume => isMusicOn;
     public bool SfxVolume => isSfxOn;
 
@@ -78,12 +81,15 @@ public sealed partial class AudioAssistant : Behaviour
         }
     }
 
-    /// <summary>Plays one random clip of a sound, unless sounds are off or it already played in this mix window.</summary>
+    /// <summary>
+    /// Plays one random clip of a sound, unless sounds are off or it already played in this mix
+    /// window. A name that is no sound plays nothing and is reported once.
+    /// </summary>
     public void Shot(string clip)
     {
-        if (!isSfxOn) return;
         var sound = sounds.Find(s => s.name == clip);
-        if (sound == null || sound.clips.Count == 0) return;
+        if (sound == null) unknownSounds.Report(clip);
+        if (!isSfxOn || sound == null || sound.clips.Count == 0) return;
         if (mixBuffer.Contains(clip)) return;
         mixBuffer.Add(clip);
         sfx.PlayOneShot(Pick(sound.clips), 1f);
@@ -95,9 +101,9 @@ public sealed partial class AudioAssistant : Behaviour
     public void PlayMusic(string trackName)
     {
         if (!string.IsNullOrEmpty(trackName)) currentTrack = trackName;
-        if (!isMusicOn) return;
         var track = tracks.FindLast(t => t.name == currentTrack);
-        if (track == null || track.clips.Count == 0) return;
+        if (track == null && currentTrack.Length > 0) unknownTracks.Report(currentTrack);
+        if (!isMusicOn || track == null || track.clips.Count == 0) return;
         StopRoutine(fade);
         fade = StartRoutine(CrossFade(Pick(track.clips)));
     }

@@ -42,7 +42,15 @@ public sealed partial class ContentAssistant : Behaviour
         if (main == this) main = null;
     }
 
-    public Template? GetPrefab(string key) => content.TryGetValue(key, out var t) ? t : null;
+    readonly UnknownNames unknownTemplates = new("template", ContentCatalog.File);
+
+    /// <summary>The template of a name, or none; a name that is no template is reported once.</summary>
+    public Template? GetPrefab(string key)
+    {
+        if (content.TryGetValue(key, out var t)) return t;
+        unknownTemplates.Report(key);
+        return null;
+    }
 
     public GameObject? GetItem(string key) => GetPrefab(key)?.Instantiate();
 

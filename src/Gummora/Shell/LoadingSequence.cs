@@ -34,7 +34,7 @@ public sealed class LoadingSequence : Behaviour
         StartRoutine(Run());
     }
 
-    static void ShowLevelMap() => UIAssistant.main?.ShowPage("LevelList");
+    static void ShowLevelMap() => UIAssistant.main?.ShowPage(Pages.LevelList);
 
     static int CurrentLevel() => Math.Max(1, ProfileAssistant.main?.local_profile.current_level ?? 1);
 
@@ -42,7 +42,7 @@ public sealed class LoadingSequence : Behaviour
     {
         // A page switch asked for while a panel animates would be dropped.
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        UIAssistant.main?.ShowPage("Loading");
+        UIAssistant.main?.ShowPage(Pages.Loading);
         double shownAt = Time.unscaledTime;
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
         if (FieldAssistant.main is { } field)
@@ -63,7 +63,7 @@ public sealed class LoadingSequence : Behaviour
         }
         yield return new WaitWhile(() => CPanel.uiAnimation > 0);
         // Something else the start-up put over the map (a reward, say) goes first.
-        if (UIAssistant.main?.CurrentPage == "LevelList") Level.LoadLevel(CurrentLevel(), true);
+        if (UIAssistant.main?.CurrentPage == Pages.LevelList) Level.LoadLevel(CurrentLevel(), true);
         isRunning = false;
     }
 }

@@ -40,8 +40,8 @@ public sealed class SaveNotice : Behaviour
         notice.card = UiFactory.Rect("Card", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
         var t = notice.card.transform;
         var middle = new Vector2(0.5f, 0.5f);
-        UiFactory.Picture("Dim", t, "ui/dim", middle, Vector2.Zero, new Vector2(-1, -1));
-        UiFactory.Picture("Frame", t, "ui/popup", middle, Vector2.Zero, new Vector2(640, 700), Rgba.FromHex(0xFFF4E6));
+        UiFactory.Picture("Dim", t, SpriteKeys.UiDim, middle, Vector2.Zero, new Vector2(-1, -1));
+        UiFactory.Picture("Frame", t, SpriteKeys.UiPopup, middle, Vector2.Zero, new Vector2(640, 700), Rgba.FromHex(0xFFF4E6));
         var title = UiFactory.LocalText("Title", t, "SAVE_FAILED_TITLE", middle, new Vector2(0, -274), 46, Rgba.white);
         title.outline = Rgba.FromHex(0xB4477A);
         notice.intro = UiFactory.Text("Intro", t, "", middle, Vector2.Zero, TextSize, Rgba.FromHex(0x7A4A68));

@@ -58,10 +58,10 @@ public sealed class SettingsToggle : Behaviour
     {
         var obj = UiFactory.Rect(setting, parent, anchor, offset, new Vector2(116, 116));
         var sprite = obj.AddComponent<Sprite>();
-        sprite.key = "ui/round-button";
+        sprite.key = SpriteKeys.UiRoundButton;
         sprite.tint = Rgba.FromHex(0xFF7BB5);
         UiFactory.Picture("Icon", obj.transform, icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        UiFactory.Picture("disable", obj.transform, "ui/icon-off", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)).gameObject.SetActive(false);
+        UiFactory.Picture("disable", obj.transform, SpriteKeys.UiIconOff, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84)).gameObject.SetActive(false);
         obj.AddComponent<Button>();
         return obj.AddComponent<SettingsToggle>();
     }

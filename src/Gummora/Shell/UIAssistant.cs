@@ -33,6 +33,9 @@ public sealed partial class UIAssistant : Behaviour
 
     public string CurrentPageLower => CurrentPage.ToLowerInvariant();
 
+    readonly UnknownNames unknownPages = new("page", UiConfig.File);
+    readonly UnknownNames unknownPanels = new("panel", UiConfig.File);
+
     protected override void Awake()
     {
         main = this;
@@ -72,8 +75,15 @@ public sealed partial class UIAssistant : Behaviour
 
     public void ShowPage(string page_name, bool immediate, bool clean_stack)
     {
+        if (FindPage(page_name) is { } page) ShowPage(page, immediate, clean_stack);
+    }
+
+    /// <summary>The page of a name; a name that is no page is reported once (an empty one means none and is not).</summary>
+    Page? FindPage(string page_name)
+    {
         var page = pages.Find(p => p.name == page_name);
-        if (page != null) ShowPage(page, immediate, clean_stack);
+        if (page == null && page_name.Length > 0) unknownPages.Report(page_name);
+        return page;
     }
 
     public void ShowPage(Page page, bool immediate, bool clean_stack)
@@ -104,6 +114,8 @@ public sealed partial class UIAssistant : Behaviour
     /// <summary>Puts a page on the history above the current one; with <paramref name="show"/> it is shown at once.</summary>
     public void StackPage(string page_name, bool show)
     {
+        // A name that is no page still goes on the history, where it shows nothing.
+        _ = FindPage(page_name);
         if (!(history.Count > 0 && history.Contains(CurrentPage))) history.Push(CurrentPage);
         if (!history.Contains(page_name)) history.Push(page_name);
         if (show) ShowPreviousPage();
@@ -113,7 +125,12 @@ public sealed partial class UIAssistant : Behaviour
 
     public bool IsExistStackPage() => history.Count > 0;
 
-    CPanel? FindPanel(string panel_name) => panels.Find(p => p.name == panel_name);
+    CPanel? FindPanel(string panel_name)
+    {
+        var panel = panels.Find(p => p.name == panel_name);
+        if (panel == null) unknownPanels.Report(panel_name);
+        return panel;
+    }
 
     public void SetPanelVisible(string panel_name, bool visible, bool immediate) => FindPanel(panel_name)?.SetVisible(visible, immediate);
 
@@ -132,9 +149,9 @@ public sealed partial class UIAssistant : Behaviour
         panel.gameObject.SetActive(true);
     }
 
-    public string GetDefaultPage() => PlatformServices.Current.device.handheld ? "TitleUI" : "Loading";
+    public string GetDefaultPage() => PlatformServices.Current.device.handheld ? Pages.TitleUI : Pages.Loading;
 
-    public bool AvailableBanner() => CurrentPage is "LevelList" or "TitleUI";
+    public bool AvailableBanner() => CurrentPage is Pages.LevelList or Pages.TitleUI;
 
     public string GetPreviousPage() => previousPage;
 

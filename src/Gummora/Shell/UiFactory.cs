@@ -49,7 +49,7 @@ public static class UiFactory
     {
         var obj = Rect(name, parent, anchor, offset, size);
         var sprite = obj.AddComponent<Sprite>();
-        sprite.key = "ui/button";
+        sprite.key = SpriteKeys.UiButton;
         sprite.tint = color;
         var label = LocalText("Label", obj.transform, text, new Vector2(0.5f, 0.5f), Vector2.Zero, size.Y * 0.42f, Rgba.white);
         label.outline = new Rgba(0, 0, 0, 0.35f);

@@ -19,7 +19,7 @@ public static class UiSceneBuilder
         var built = new Dictionary<string, CPanel>();
         foreach (var (panel, key) in config.AllPanels())
         {
-            if (content.GetPrefab(panel.template) == null)
+            if (!content.content.ContainsKey(panel.template))
                 throw new ContentLoadException(UiConfig.File, key + ".template", $"no content template named '{panel.template}'");
         }
         foreach (var panel in config.panels) built[panel.name] = BuildPanel(panel, root.transform, config, content);
@@ -45,7 +45,7 @@ public static class UiSceneBuilder
 
         var windowsRoot = FullScreen("Windows", root.transform);
         var background = FullScreen("PopupBackground", windowsRoot.transform);
-        background.AddComponent<Sprite>().key = "ui/dim";
+        background.AddComponent<Sprite>().key = SpriteKeys.UiDim;
         background.SetActive(false);
         windowsRoot.AddComponent(new WindowManager
         {

@@ -26,7 +26,7 @@ public class BootContentTests : IDisposable
     [InlineData("config/ui.json", "\"show\": \"BarIn\"", "\"show\": \"BarUp\"", "key \"modules[0].panels[1].show\": no clip named 'BarUp'")]
     [InlineData("config/ui.json", "\"ease\": \"outBack\"", "\"ease\": \"bouncy\"", "clips.PopupIn.ease")]
     [InlineData("config/ui.json", "\"length\": 0.35", "\"length\": \"long\"", "config/ui.json: key \"clips.PageIn.length\": needs a number")]
-    [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[29].clips")]
+    [InlineData("config/audio.json", "\"name\": \"Stamp\", \"clips\": [\"Stamp.1\"]", "\"name\": \"Stamp\", \"clips\": []", "sounds[30].clips")]
     [InlineData("config/localization.json", "\"German\"", "\"Elvish\"", "config/localization.json: key \"languages[1]\": needs one of")]
     [InlineData("config/chips.json", "\"name\": \"SimpleBomb\"", "\"name\": \"SimpleChip\"", "config/chips.json: key \"chipInfos[1].name\": two entries are named 'SimpleChip'")]
     [InlineData("config/chips.json", "\"death\": 0.3", "\"death\": -1", "config/chips.json: key \"clips.death\"")]

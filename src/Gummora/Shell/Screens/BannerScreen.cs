@@ -13,8 +13,8 @@ public static class BannerScreen
         Screen.Fill(root, "");
         var t = root.transform;
         string page = Screen.PanelName(root);
-        UiFactory.Picture("Glow", t, "ui/glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 420), Rgba.FromHex(0xFFF3A6));
-        UiFactory.Picture("Ribbon", t, "ui/ribbon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 150), page == "NoMatchMore" ? SessionScreen.blue : SessionScreen.pink);
+        UiFactory.Picture("Glow", t, SpriteKeys.UiGlow, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 420), Rgba.FromHex(0xFFF3A6));
+        UiFactory.Picture("Ribbon", t, SpriteKeys.UiRibbon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 150), page == Pages.NoMatchMore ? SessionScreen.blue : SessionScreen.pink);
         string titleKey = Screen.TitleKey(page);
         var title = UiFactory.LocalText("Title", t, titleKey, new Vector2(0.5f, 0.5f), new Vector2(0, -24), 62, Rgba.white);
         title.outline = Rgba.FromHex(0x5B1F63);
@@ -24,7 +24,7 @@ public static class BannerScreen
             .gameObject.GetComponent<LocalizedText>()!;
         // On a timed level the bonus comes from the seconds left; one whose clock ran out first
         // ends here too, with its goals not met.
-        if (page == "TargetIsReached")
+        if (page == Pages.TargetIsReached)
             root.AddComponent<ScreenHooks>().onShow = () =>
             {
                 bool timed = SessionView.level?.limitation == Levels.Limitation.Time;

@@ -7,5 +7,5 @@ public static class DimOverlay
 {
     public const string TemplateName = "DimOverlay";
 
-    public static void Build(GameObject root) => Screen.Fill(root, "ui/dim");
+    public static void Build(GameObject root) => Screen.Fill(root, SpriteKeys.UiDim);
 }

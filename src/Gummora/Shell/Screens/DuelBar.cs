@@ -17,7 +17,7 @@ public sealed class DuelBar : Behaviour
     {
         var holder = UiFactory.Rect("DuelGoal", parent, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(600, 70));
         var bar = UiFactory.Rect("DuelTargetPanel", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
-        bar.AddComponent(new Sprite { key = "ui/duel-bar", sortingLayer = Board.BoardLayers.UI });
+        bar.AddComponent(new Sprite { key = SpriteKeys.UiDuelBar, sortingLayer = Board.BoardLayers.UI });
         var clips = bar.AddComponent<ClipPlayer>();
         clips.AddClip(DuelTargetPanel.fillClip, 1f);
         bar.AddComponent(new DuelTargetPanel { progressBar = clips });

@@ -17,9 +17,9 @@ public static class FieldScreen
     {
         Screen.Fill(root, "");
         var t = root.transform;
-        var header = UiFactory.Picture("Header", t, "ui/topbar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-1, 150), Rgba.FromHex(0x6A2C91));
+        var header = UiFactory.Picture("Header", t, SpriteKeys.UiTopbar, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-1, 150), Rgba.FromHex(0x6A2C91));
         header.gameObject.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
-        var title = UiFactory.LocalText("Title", t, Screen.TitleKey("Field"), new Vector2(0.5f, 0f), new Vector2(-95, 72), 54, Rgba.white);
+        var title = UiFactory.LocalText("Title", t, Screen.TitleKey(Pages.Field), new Vector2(0.5f, 0f), new Vector2(-95, 72), 54, Rgba.white);
         title.gameObject.GetComponent<UiRect>()!.size = new Vector2(260, 70);
         title.align = TextAlign.Right;
         title.outline = Rgba.FromHex(0x3B1240);

@@ -29,7 +29,7 @@ public static class LevelGoalScreen
     {
         Screen.Fill(root, "");
         var t = root.transform;
-        UiFactory.Picture("Card", t, "ui/popup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, height), Rgba.FromHex(0xFFF4E6));
+        UiFactory.Picture("Card", t, SpriteKeys.UiPopup, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, height), Rgba.FromHex(0xFFF4E6));
         var title = UiFactory.Text("Title", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, -height / 2 + 56), 50, Rgba.white);
         title.outline = Rgba.FromHex(0xB4477A);
         var goals = UiFactory.Text("Goals", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, goalsY), 36, Rgba.FromHex(0x7A4A68));

@@ -24,12 +24,12 @@ public static class NoMoreMovesScreen
         var coinText = coins.transform.Find("Label")!.gameObject;
         coinText.GetComponent<LocalizedText>()!.enabled = false;
         coinText.GetComponent<UiRect>()!.offset = new Vector2(-34, 0);
-        UiFactory.Picture("Coin", coins.transform, "ui/icon-coin", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
+        UiFactory.Picture("Coin", coins.transform, SpriteKeys.UiIconCoin, new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
         var video = SessionScreen.Button(t, "VideoButton", "OFFER_VIDEO", new Vector2(0, 152), new Vector2(440, 100), SessionScreen.blue, s => s.AddExtraVideoMoves());
         var videoText = video.transform.Find("Label")!.gameObject;
         videoText.GetComponent<LocalizedText>()!.enabled = false;
         videoText.GetComponent<UiRect>()!.offset = new Vector2(-34, 0);
-        UiFactory.Picture("Play", video.transform, "ui/icon-video", new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
+        UiFactory.Picture("Play", video.transform, SpriteKeys.UiIconVideo, new Vector2(0.86f, 0.5f), Vector2.Zero, new Vector2(58, 58));
         var giveUp = SessionScreen.Button(t, "GiveUpButton", "BUTTON_NO_THANKS", new Vector2(0, 266), new Vector2(300, 84), SessionScreen.pink, s => s.Continue());
         // An offer that is not made leaves no hole: the buttons close up and the card shrinks.
         var column = root.AddComponent(new CardColumn { card = t.Find("Card")!.gameObject.GetComponent<UiRect>() });

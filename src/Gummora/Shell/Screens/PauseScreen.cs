@@ -12,10 +12,10 @@ public static class PauseScreen
     {
         SessionScreen.Card(root, 680, "PAGE_PAUSE");
         var t = root.transform;
-        SessionScreen.Button(t, "ResumeButton", "BUTTON_RESUME", new Vector2(0, -130), new Vector2(340, 104), SessionScreen.green, _ => UIAssistant.main?.ShowPage("Field"));
+        SessionScreen.Button(t, "ResumeButton", "BUTTON_RESUME", new Vector2(0, -130), new Vector2(340, 104), SessionScreen.green, _ => UIAssistant.main?.ShowPage(Pages.Field));
         SessionScreen.Button(t, "RestartButton", "BUTTON_RESTART", new Vector2(0, -10), new Vector2(340, 96), SessionScreen.orange, s => s.RestartLevel());
         SessionScreen.Button(t, "QuitButton", "BUTTON_MAP", new Vector2(0, 106), new Vector2(340, 96), SessionScreen.blue, s => s.Quit());
-        SettingsToggle.Make("Music", t, "ui/icon-music", new Vector2(0.5f, 0.5f), new Vector2(-80, 232));
-        SettingsToggle.Make("SFX", t, "ui/icon-sfx", new Vector2(0.5f, 0.5f), new Vector2(80, 232));
+        SettingsToggle.Make("Music", t, SpriteKeys.UiIconMusic, new Vector2(0.5f, 0.5f), new Vector2(-80, 232));
+        SettingsToggle.Make("SFX", t, SpriteKeys.UiIconSfx, new Vector2(0.5f, 0.5f), new Vector2(80, 232));
     }
 }

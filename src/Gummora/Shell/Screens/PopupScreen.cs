@@ -13,7 +13,7 @@ public static class PopupScreen
         Screen.Fill(root, "");
         var t = root.transform;
         string page = Screen.PanelName(root);
-        UiFactory.Picture("Card", t, "ui/popup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 540), Rgba.FromHex(0xFFF4E6));
+        UiFactory.Picture("Card", t, SpriteKeys.UiPopup, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 540), Rgba.FromHex(0xFFF4E6));
         var title = UiFactory.LocalText("Title", t, Screen.TitleKey(page), new Vector2(0.5f, 0.5f), new Vector2(0, -214), 50, Rgba.white);
         title.outline = Rgba.FromHex(0xB4477A);
         UiFactory.LocalText("Note", t, "PLACEHOLDER_TEXT", new Vector2(0.5f, 0.5f), new Vector2(0, -20), 32, Rgba.FromHex(0x7A4A68));

@@ -11,12 +11,12 @@ public static class RewardedVideoScreen
 
     public static void Build(GameObject root)
     {
-        Screen.Fill(root, "ui/video-background");
+        Screen.Fill(root, SpriteKeys.UiVideoBackground);
         var t = root.transform;
         UiFactory.LocalText("Caption", t, "AD_CAPTION", new Vector2(0.5f, 0.12f), Vector2.Zero, 34, Rgba.FromHex(0xCFC6E8));
-        var film = UiFactory.Picture("Video", t, "ui/video", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(620, 420));
-        UiFactory.Picture("Track", t, "ui/pill", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(560, 24), Rgba.FromHex(0x3A2D5C));
-        var bar = UiFactory.Picture("Progress", t, "ui/pill", new Vector2(0.5f, 0.72f), new Vector2(-280, 0), new Vector2(0, 24), Rgba.FromHex(0xFFD23F));
+        var film = UiFactory.Picture("Video", t, SpriteKeys.UiVideo, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(620, 420));
+        UiFactory.Picture("Track", t, SpriteKeys.UiPill, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(560, 24), Rgba.FromHex(0x3A2D5C));
+        var bar = UiFactory.Picture("Progress", t, SpriteKeys.UiPill, new Vector2(0.5f, 0.72f), new Vector2(-280, 0), new Vector2(0, 24), Rgba.FromHex(0xFFD23F));
         var barRect = bar.gameObject.GetComponent<UiRect>()!;
         barRect.pivot = new Vector2(0f, 0.5f);
         var countdown = UiFactory.Text("Countdown", t, "", new Vector2(0.5f, 0.78f), new Vector2(0, 30), 36, Rgba.white);

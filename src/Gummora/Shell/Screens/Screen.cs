@@ -26,6 +26,6 @@ public static class Screen
         var ui = UIAssistant.main;
         if (ui == null) return;
         if (ui.IsExistStackPage()) ui.ShowPreviousPage();
-        else ui.ShowPage(ui.CurrentPage == "LevelList" ? "TitleUI" : "LevelList");
+        else ui.ShowPage(ui.CurrentPage == Pages.LevelList ? Pages.TitleUI : Pages.LevelList);
     }
 }

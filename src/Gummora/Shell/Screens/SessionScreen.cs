@@ -15,7 +15,7 @@ public static class SessionScreen
     {
         Screen.Fill(root, "");
         var t = root.transform;
-        UiFactory.Picture("Card", t, "ui/popup", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, height), Rgba.FromHex(0xFFF4E6));
+        UiFactory.Picture("Card", t, SpriteKeys.UiPopup, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, height), Rgba.FromHex(0xFFF4E6));
         var title = UiFactory.LocalText("Title", t, titleKey, new Vector2(0.5f, 0.5f), new Vector2(0, -height / 2 + 46), 52, Rgba.white);
         title.outline = titleOutline;
         return root.AddComponent<ScreenHooks>();

@@ -16,7 +16,7 @@ public static class StoreScreen
     {
         PopupScreen.Build(root);
         var balance = UiFactory.Rect("Balance", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(224, 78));
-        TopBar.Counter(balance.transform, "Coins", "coins", "ui/icon-coin", new Vector2(0.5f, 0.5f), new Vector2(-13, 0));
-        root.AddComponent<ScreenHooks>().onShow = () => balance.SetActive(!(UIAssistant.main?.GetPanelVisible("TopBar") ?? false));
+        TopBar.Counter(balance.transform, "Coins", "coins", SpriteKeys.UiIconCoin, new Vector2(0.5f, 0.5f), new Vector2(-13, 0));
+        root.AddComponent<ScreenHooks>().onShow = () => balance.SetActive(!(UIAssistant.main?.GetPanelVisible(Panels.TopBar) ?? false));
     }
 }

@@ -28,9 +28,9 @@ public sealed class TargetPanel : Behaviour
         var row = UiFactory.Rect(prefix + "Row", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, itemSize));
         var panel = row.AddComponent(new TargetPanel { spacing = itemSize * 1.25f });
         for (int id = 0; id < Board.Chip.chipTypes.Length; id++)
-            panel.items.Add(Item(row.transform, prefix + Board.Chip.chipTypes[id], FieldTarget.Color, id, "goal/chip", itemSize, anchor));
-        foreach (var flag in others) panel.items.Add(Item(row.transform, prefix + flag, flag, -1, "goal/" + flag.ToString().ToLowerInvariant(), itemSize, anchor));
-        panel.items.Add(Item(row.transform, prefix + "Score", FieldTarget.Score, -1, "goal/score", itemSize, anchor));
+            panel.items.Add(Item(row.transform, prefix + Board.Chip.chipTypes[id], FieldTarget.Color, id, SpriteKeys.GoalChip, itemSize, anchor));
+        foreach (var flag in others) panel.items.Add(Item(row.transform, prefix + flag, flag, -1, SpriteKeys.Goal(flag.ToString()), itemSize, anchor));
+        panel.items.Add(Item(row.transform, prefix + "Score", FieldTarget.Score, -1, SpriteKeys.GoalScore, itemSize, anchor));
         return panel;
     }
 
@@ -43,7 +43,7 @@ public sealed class TargetPanel : Behaviour
         var label = UiFactory.Text("Count", obj.transform, "", new Vector2(score ? 0.5f : 0.8f, score ? 1.0f : 0.85f), Vector2.Zero, size * (score ? 0.3f : 0.36f), Rgba.white);
         label.gameObject.GetComponent<UiRect>()!.size = new Vector2(size * (score ? 2.2f : 1f), size * 0.45f);
         label.outline = Rgba.FromHex(0x5B2A86);
-        var check = UiFactory.Picture("Check", obj.transform, "ui/check", new Vector2(0.8f, 0.85f), Vector2.Zero, new Vector2(size * 0.42f, size * 0.42f)).gameObject;
+        var check = UiFactory.Picture("Check", obj.transform, SpriteKeys.UiCheck, new Vector2(0.8f, 0.85f), Vector2.Zero, new Vector2(size * 0.42f, size * 0.42f)).gameObject;
         check.SetActive(false);
         var mission = obj.AddComponent(new TargetMission { target = flag, colorId = colour, label = label, check = check, anchor = anchor });
         obj.SetActive(false);

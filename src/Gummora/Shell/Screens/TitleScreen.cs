@@ -10,20 +10,20 @@ public static class TitleScreen
 
     public static void Build(GameObject root)
     {
-        Screen.Fill(root, "ui/title-background");
+        Screen.Fill(root, SpriteKeys.UiTitleBackground);
         var t = root.transform;
 
-        UiFactory.Picture("Candies", t, "ui/logo-candies", new Vector2(0.5f, 0.27f), new Vector2(0, -150), new Vector2(560, 120));
+        UiFactory.Picture("Candies", t, SpriteKeys.UiLogoCandies, new Vector2(0.5f, 0.27f), new Vector2(0, -150), new Vector2(560, 120));
         var logo = UiFactory.Text("Logo", t, "Gummora", new Vector2(0.5f, 0.27f), Vector2.Zero, 136, Rgba.FromHex(0xFFF6FB));
         logo.outline = Rgba.FromHex(0x8E2A6B);
         var tagline = UiFactory.LocalText("Tagline", t, "TITLE_TAGLINE", new Vector2(0.5f, 0.27f), new Vector2(0, 112), 38, Rgba.FromHex(0xFFE6F3));
         tagline.outline = new Rgba(0.35f, 0.1f, 0.3f, 0.35f);
 
-        UiFactory.Picture("Glow", t, "ui/glow", new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(560, 300), Rgba.FromHex(0xFFF3A6));
+        UiFactory.Picture("Glow", t, SpriteKeys.UiGlow, new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(560, 300), Rgba.FromHex(0xFFF3A6));
         var play = UiFactory.MakeButton("PlayButton", t, "BUTTON_PLAY", new Vector2(0.5f, 0.64f), Vector2.Zero, new Vector2(380, 140), Rgba.FromHex(0x3DBE5A));
         play.onClick += () => LoadingSequence.main?.StartImmediate();
 
-        SettingsToggle.Make("Music", t, "ui/icon-music", new Vector2(0.5f, 0.88f), new Vector2(-90, 0));
-        SettingsToggle.Make("SFX", t, "ui/icon-sfx", new Vector2(0.5f, 0.88f), new Vector2(90, 0));
+        SettingsToggle.Make("Music", t, SpriteKeys.UiIconMusic, new Vector2(0.5f, 0.88f), new Vector2(-90, 0));
+        SettingsToggle.Make("SFX", t, SpriteKeys.UiIconSfx, new Vector2(0.5f, 0.88f), new Vector2(90, 0));
     }
 }

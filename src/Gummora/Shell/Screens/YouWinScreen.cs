@@ -18,7 +18,7 @@ public static class YouWinScreen
         {
             // The middle star stands higher and larger, still clear of the level line above it.
             bool middle = i == 1;
-            stars[i] = UiFactory.Picture("Star" + (i + 1), t, "ui/star", new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 145, middle ? -90 : -70), new Vector2(middle ? 140 : 120, middle ? 140 : 120));
+            stars[i] = UiFactory.Picture("Star" + (i + 1), t, SpriteKeys.UiStar, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 145, middle ? -90 : -70), new Vector2(middle ? 140 : 120, middle ? 140 : 120));
         }
         SessionScreen.Line(t, "ScoreCaption", 20, 30, SessionScreen.ink, "HUD_SCORE");
         var score = SessionScreen.Line(t, "Score", 82, 58, Rgba.FromHex(0xFF9F1C));

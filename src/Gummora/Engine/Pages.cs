@@ -1,0 +1,24 @@
+namespace Gummora.Engine;
+
+/// <summary>
+/// The interface pages the code shows or asks about, one constant each; content/config/ui.json
+/// says which panels each page shows.
+/// </summary>
+public static class Pages
+{
+    public const string Field = "Field";
+    public const string GoalMoves = "GoalMoves";
+    public const string GoalTime = "GoalTime";
+    public const string LevelList = "LevelList";
+    public const string LevelSelectedPopup = "LevelSelectedPopup";
+    public const string Loading = "Loading";
+    public const string NoMatchMore = "NoMatchMore";
+    public const string NoMoreMoves = "NoMoreMoves";
+    public const string Pause = "Pause";
+    public const string Settings = "Settings";
+    public const string StoreCoin = "StoreCoin";
+    public const string TargetIsReached = "TargetIsReached";
+    public const string TitleUI = "TitleUI";
+    public const string YouLose = "YouLose";
+    public const string YouWin = "YouWin";
+}

@@ -1,0 +1,9 @@
+namespace Gummora.Engine;
+
+/// <summary>The interface panels the code shows, hides or asks about by name; content/config/ui.json declares them.</summary>
+public static class Panels
+{
+    public const string LoadingSimple = "LoadingSimple";
+    public const string RewardedVideo = "RewardedVideo";
+    public const string TopBar = "TopBar";
+}

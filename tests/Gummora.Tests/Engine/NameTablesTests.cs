@@ -56,23 +56,6 @@ public class NameTablesTests
     public void Every_sprite_key_and_goal_icon_has_art()
     {
         var keys = Names(typeof(SpriteKeys)).Concat(TargetPanel.others.Select(g => SpriteKeys.Goal(g.ToString())));
-        Assert.Empty(keys.Except(ArtKeys()));
-    }
-
-    /// <summary>
-    /// The keys the desktop has art for: each art class registers its drawings, as the renderer has
-    /// them do, into a registry that needs no window.
-    /// </summary>
-    static HashSet<string> ArtKeys()
-    {
-        var art = new ArtRegistry();
-        var registers = typeof(ArtRegistry).Assembly.GetTypes()
-            .Where(t => t.Namespace == typeof(ArtRegistry).Namespace)
-            .Select(t => t.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(ArtRegistry)]))
-            .OfType<MethodInfo>().ToList();
-        Assert.NotEmpty(registers);
-        foreach (var register in registers) register.Invoke(null, [art]);
-        var drawings = (IDictionary)typeof(ArtRegistry).GetField("drawings", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(art)!;
-        return drawings.Keys.Cast<string>().ToHashSet();
+        Assert.Empty(keys.Except(ArtRegistry.CreateGameArt().Keys));
     }
 }

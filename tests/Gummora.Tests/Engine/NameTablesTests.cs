@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 using Gummora.Desktop.Art;
 using Gummora.Desktop.Audio;

@@ -6,36 +6,6 @@ namespace Gummora.Session;
 /// <summary>What the board reads and writes on the session: flags, counters, goals it lowers and the colour rotation.</summary>
 public partial class SessionAssistant
 {
-    /// <summary>The chip catalogue field construction creates chips from (content/config/chips.json).</summary>
-    public List<ChipInfo> chipInfos = new();
-
-    /// <summary>The level is running: chips move and the board accepts play.</summary>
-    public bool isPlaying;
-
-    /// <summary>Raised by resolved matches, swaps, mixes and boosters; hint flashing watches it.</summary>
-    public int eventCount;
-
-    /// <summary>The last movement number handed out.</summary>
-    public int lastMovementId;
-
-    public int movesCount;
-    public float timeLeft;
-    public float bombsCount;
-
-    /// <summary>Colour goal: chips of each chip colour still to collect.</summary>
-    public int[] countOfEachTargetCount = new int[6];
-    public int bossCountRemain;
-    public int bunnyCountRemain;
-    public int stoneCountRemain;
-    public int targetSugarDropsCount;
-    public int creatingSugarDropsCount;
-
-    /// <summary>The end-of-level bonus is running.</summary>
-    public bool isBurstTime;
-
-    /// <summary>Level colour i is shown as chip colour colorMask[i].</summary>
-    public int[] colorMask = ColorMaskFor(1);
-
     /// <summary>Raises the movement counter and returns the new number.</summary>
     public int GetMovementID() => ++lastMovementId;
 

@@ -17,15 +17,6 @@ public partial class SessionAssistant
     /// <summary>Points one leftover move is worth in the end bonus, in score units.</summary>
     const float bonusUnits = 10f;
 
-    /// <summary>The time scale a hurried end bonus runs at; a whole number plays it exactly as at normal speed.</summary>
-    public float bonusTimeScale = 4f;
-
-    /// <summary>The end bonus is running, on a moves or a timed level.</summary>
-    public bool endBonusRunning { get; private set; }
-
-    // The time scale the bonus was hurried from, while it is hurried.
-    float? unhurriedTimeScale;
-
     static bool Animating => CPanel.uiAnimation > 0;
 
     static IEnumerator NoAnimationFor(float seconds) => Utils.WaitFor(() => !Animating, seconds);

@@ -14,52 +14,6 @@ namespace Gummora.Session;
 /// </summary>
 public partial class SessionAssistant
 {
-    public int blockCountTotal;
-    public int chocolateCountTotal;
-    public int biscuitCountTotal;
-    public int glassCountTotal;
-    public int jamCountRemain;
-    public int cakeCountTotal;
-    public int bagCountTotal;
-    public int weedCountTotal;
-    public int lollipopCountTotal;
-
-    /// <summary>Written from the remote configuration; no rule reads it.</summary>
-    public int moveCountAdj;
-
-    /// <summary>Moves left when the end-of-level bonus began.</summary>
-    public int remainMoves;
-
-    /// <summary>Multiplier of the coin price of extra moves.</summary>
-    public int extraMoveCount = 1;
-
-    public bool extraVideoDone;
-    public bool extraBoosterDone;
-    public bool outOfLimit;
-    public readonly Dictionary<FieldTarget, bool> reachedTheTargets = new();
-    public int creatingSugarTask;
-
-    /// <summary>Stars the score bar has shown in this level (0..3).</summary>
-    public int stars;
-
-    public bool targetRoutineIsOver;
-    public bool limitationRoutineIsOver;
-
-    /// <summary>The "NoMoreMoves" offer is open; the moves routine waits for it to close.</summary>
-    public bool wait;
-
-    /// <summary>Start-up skips the episode and the profile start (a configuration switch).</summary>
-    public bool TestMode;
-
-    /// <summary>The field-bomb effect runs; the anti-freeze purge waits.</summary>
-    public bool isOnAntifreeze;
-
-    public BOOSTER_USE useBooster = BOOSTER_USE.NOTUSED;
-
-    /// <summary>Levels started in this run; the interface rebuilds its goal items when it changes.</summary>
-    public int startCount;
-
-    /// <summary>Puts the session into its state before a level: called before the level's board is built.</summary>
     /// <summary>The seconds a timed level gives: a non-zero tournament time replaces every level's own limit.</summary>
     public static int TimeLimitOf(LevelProfile? level)
     {
@@ -67,6 +21,7 @@ public partial class SessionAssistant
         return tournament != 0 ? tournament : level?.limit ?? 0;
     }
 
+    /// <summary>Puts the session into its state before a level: called before the level's board is built.</summary>
     public static void Reset() => main?.ResetState();
 
     void ResetState()

@@ -10,12 +10,6 @@ namespace Gummora.Session;
 /// <summary>The match engine: finding the lines through cells and resolving them.</summary>
 public partial class SessionAssistant
 {
-    /// <summary>Which special chip each match shape makes, in ascending priority (content/config/match.json).</summary>
-    public List<Combinations> combinations = new();
-
-    /// <summary>Square-combination switch; no rule reads it, as detection never reports squares.</summary>
-    public bool squareCombination = true;
-
     /// <summary>The match through one cell, or none. Reads the board only (a universal chip's colour is tried and restored).</summary>
     public Solution? MatchAnaliz(Slot slot)
     {

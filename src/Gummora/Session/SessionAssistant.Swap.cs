@@ -11,16 +11,6 @@ namespace Gummora.Session;
 /// <summary>Swaps of two neighbouring chips: the player's animated swap, mixes and the instant exchanges.</summary>
 public partial class SessionAssistant
 {
-    /// <summary>Which pairs of kinds mix, and the effect each fires (content/config/match.json).</summary>
-    public List<Mix> mixes = new();
-
-    /// <summary>
-    /// The combined effects by method name, each run on the primary chip with the secondary. The
-    /// special kinds bring their own; until then each name is a stand-in that breaks the primary
-    /// like a plain chip (the secondary is already hidden by then).
-    /// </summary>
-    public readonly Dictionary<string, Action<Chip, Chip>> mixFunctions = MixPlaceholders();
-
     static Dictionary<string, Action<Chip, Chip>> MixPlaceholders()
     {
         var table = new Dictionary<string, Action<Chip, Chip>>();

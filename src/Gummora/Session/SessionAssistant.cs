@@ -11,7 +11,8 @@ public partial class SessionAssistant : Behaviour
     /// <summary>Points per score unit.</summary>
     public const int scoreC = BoardScore.scoreC;
 
-    public int score;
+    /// <summary>Clears the selection cursor of the board's input.</summary>
+    partial void ClearCursor();
 
     protected override void Awake() => main = this;
 

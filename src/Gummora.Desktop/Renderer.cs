@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gummora.Desktop.Art;
 using Gummora.Chips;
+using Gummora.Desktop.Art;
 using Gummora.Engine;
 using Gummora.Shell;
 using Raylib_cs;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Gummora.Engine;
 using Gummora.Blockers;
+using Gummora.Engine;
 using Quorvel.Utils;
 
 namespace Gummora.Board;

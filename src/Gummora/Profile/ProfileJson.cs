@@ -10,7 +10,7 @@ namespace Gummora.Profile;
 /// forgiving per member: a member that does not fit is logged with its key and skipped, and a text
 /// that is not a JSON object counts as missing.
 /// </summary>
-internal static class ProfileJson
+static class ProfileJson
 {
     /// <summary>One JSON object written by <paramref name="body"/>; compact unless <paramref name="indented"/>.</summary>
     public static string Write(Action<Utf8JsonWriter> body, bool indented = false)

@@ -13,8 +13,10 @@ public class EpisodeValidatorTests : IDisposable
     /// <summary>A small valid level: a 3 × 3 board with generators on top, a score goal.</summary>
     static string Level(int number, string keys = "", string? cells = null)
     {
-        cells ??= string.Join(", ", from y in Enumerable.Range(0, 3) from x in Enumerable.Range(0, 3)
-            select $$"""{"x": {{x}}, "y": {{y}}, "chip": "SimpleChip"{{(y == 2 ? ", \"generator\": true" : "")}}}""");
+        var cellsOfBoard = from y in Enumerable.Range(0, 3)
+                           from x in Enumerable.Range(0, 3)
+                           select $$"""{"x": {{x}}, "y": {{y}}, "chip": "SimpleChip"{{(y == 2 ? ", \"generator\": true" : "")}}}""";
+        cells ??= string.Join(", ", cellsOfBoard);
         return $$"""{"number": {{number}}, "color_count": 4, "width": 3, "height": 3, "limit": 20, "target": "Score", "star1": 100, "star2": 200, "star3": 300, {{keys}} "slot": [{{cells}}]}""";
     }
 

@@ -1,5 +1,5 @@
-using Gummora.Engine;
 using System.Collections;
+using Gummora.Engine;
 
 namespace Gummora.Levels;
 

@@ -1,7 +1,7 @@
-using Gummora.Engine;
 using System.Collections;
 using System.Globalization;
 using Gummora.Board;
+using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Profile;
 using Gummora.Shell;

@@ -61,15 +61,20 @@ public sealed class FieldLayoutTests : GameSessionFixture
     }
 
     [Theory]
-    [InlineData(Limitation.Moves)]
-    [InlineData(Limitation.Time)]
-    public void The_limit_caption_and_the_time_item_follow_the_levels_limit(Limitation limit)
+    [InlineData(Limitation.Moves, 2, false)]
+    [InlineData(Limitation.Time, 2, true)]
+    [InlineData(Limitation.Time, 0, false)]
+    public void The_limit_caption_follows_the_levels_limit_and_the_time_item_shows_on_timed_levels_while_one_is_owned(Limitation limit, int owned, bool item)
     {
+        profile["time"] = owned;
         Start(Level(limitation: limit, limit: 60));
-        bool timed = limit == Limitation.Time;
         var captions = Field.GetComponentsInChildren<LocalizedText>().Where(t => t.name == "LimitCaption").Select(t => t.key).Distinct();
-        Assert.Equal(new[] { timed ? "HUD_TIME" : "HUD_MOVES" }, captions);
-        Assert.Equal(timed, Named("TimeButton").activeInHierarchy);
+        Assert.Equal(new[] { limit == Limitation.Time ? "HUD_TIME" : "HUD_MOVES" }, captions);
+        Assert.Equal(item, Named("TimeButton").activeInHierarchy);
+        if (!item) return;
+        session.AddExtraTime();
+        session.AddExtraTime();
+        Assert.False(Named("TimeButton").activeInHierarchy); // the last one used
     }
 
     [Fact]

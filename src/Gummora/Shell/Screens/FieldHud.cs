@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Profile;
 using Gummora.Session;
 using Gummora.Shell.Conditions;
 
@@ -28,15 +26,16 @@ public static class FieldHud
             if (SessionAssistant.main is { isPlaying: true, iteraction: true }) UIAssistant.main?.ShowPage("Pause");
         };
 
-        var timed = Masked(t, "TimeItem", Limitation.Time);
-        var time = UiFactory.Picture("TimeButton", timed, "ui/round-button", new Vector2(1f, 0f), new Vector2(-62, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
+        // The time item, on timed levels while the player owns one.
+        var owned = UiFactory.Rect("Owned", Masked(t, "TimeItem", Limitation.Time), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        owned.AddComponent(new ItemMask { itemID = "time", mustBe = ItemMask.ComparisonOperator.Greater, value = 0 });
+        var time = UiFactory.Picture("TimeButton", owned.transform, "ui/round-button", new Vector2(1f, 0f), new Vector2(-62, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
         UiFactory.Picture("Clock", time.transform, "ui/icon-clock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
         var count = UiFactory.Text("Count", time.transform, "0", new Vector2(0.85f, 0.85f), Vector2.Zero, 26, Rgba.white);
         count.gameObject.GetComponent<UiRect>()!.size = new Vector2(50, 34);
         count.outline = Rgba.FromHex(0x1D3B8F);
+        count.gameObject.AddComponent(new ItemCounter { itemID = "time", label = count });
         time.gameObject.AddComponent<Button>().onClick += () => SessionAssistant.main?.AddExtraTime();
-        root.AddComponent<ScreenHooks>().onFrame = () =>
-            count.text = (ProfileAssistant.main?.local_profile["time"] ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Moves or time left: the caption says which, by the level's limit.</summary>

@@ -20,6 +20,7 @@ public static class GoalScreen
         UiFactory.Picture("GoalsBack", t, "ui/pill", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150), Rgba.FromHex(0xF3D9E8));
         var goals = TargetPanel.Build(t, "Goal", anchor: false, itemSize: 96, TargetUI.Goal);
         goals.gameObject.GetComponent<UiRect>()!.offset = new Vector2(0, 20);
+        HardBadge.Build(t, new Vector2(200, -310));
         SessionScreen.Button(t, "PlayButton", "BUTTON_PLAY", new Vector2(0, 200), new Vector2(300, 110), SessionScreen.green, _ => UIAssistant.main?.ShowPage("Field"));
         hooks.onShow = () =>
         {

@@ -22,7 +22,7 @@ public sealed class FieldArea : Behaviour
 
     protected override void OnDisable() => BoardSeams.screenResized -= Refit;
 
-    void Refit()
+    public void Refit()
     {
         Record();
         GameCamera.main?.Refit();

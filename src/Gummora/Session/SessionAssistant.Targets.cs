@@ -39,12 +39,7 @@ public partial class SessionAssistant
         if (t.HasFlag(FieldTarget.Weed)) weedCountTotal = BlockerCensus.Blocks("Weed");
         if (t.HasFlag(FieldTarget.Biscuit)) biscuitCountTotal = BlockerCensus.Layers("Biscuit");
         if (t.HasFlag(FieldTarget.Glass)) glassCountTotal = BlockerCensus.Layers("Glass");
-        if (t.HasFlag(FieldTarget.Color))
-        {
-            // Goals are written in the level's colours; the mask turns them into chip colours.
-            for (int j = 0; j < level.countOfEachTargetCount.Length && j < colorMask.Length; j++)
-                countOfEachTargetCount[colorMask[j]] = level.countOfEachTargetCount[j];
-        }
+        if (t.HasFlag(FieldTarget.Color)) CopyColorTargets(level);
         if (t.HasFlag(FieldTarget.SugarDrop))
         {
             targetSugarDropsCount = 0;
@@ -105,4 +100,11 @@ public partial class SessionAssistant
     }
 
     static int CountChips(string type) => GameLoop.Current.FindAll<Chip>().Count(c => c.chipType == type && !c.destroying);
+
+    /// <summary>Copies the level's colour goals into the session; goals are written in the level's colours, the mask turns them into chip colours.</summary>
+    public void CopyColorTargets(LevelProfile level)
+    {
+        for (int j = 0; j < level.countOfEachTargetCount.Length && j < colorMask.Length; j++)
+            countOfEachTargetCount[colorMask[j]] = level.countOfEachTargetCount[j];
+    }
 }

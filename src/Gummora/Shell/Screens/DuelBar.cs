@@ -13,9 +13,9 @@ public sealed class DuelBar : Behaviour
 {
     public GameObject? bar;
 
-    public static void Build(Transform parent)
+    public static void Build(Transform parent, Vector2 anchor, Vector2 at, Vector2 size)
     {
-        var holder = UiFactory.Rect("DuelGoal", parent, new Vector2(0.5f, 1f), new Vector2(0, -105), new Vector2(600, 70));
+        var holder = UiFactory.Rect("DuelGoal", parent, anchor, at, size);
         var bar = UiFactory.Rect("DuelTargetPanel", holder.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
         bar.AddComponent(new Sprite { key = SpriteKeys.UiDuelBar, sortingLayer = Board.BoardLayers.UI });
         var clips = bar.AddComponent<ClipPlayer>();

@@ -1,20 +1,22 @@
-using System.Globalization;
 using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
-using Gummora.Profile;
 using Gummora.Session;
+using Gummora.Shell.Conditions;
 
 namespace Gummora.Shell.Screens;
 
-/// <summary>The board page's play information: pause, moves or time, the score bar with its star notches, the goals and the time item.</summary>
+/// <summary>
+/// The board page's play information: pause, moves or time, the score bar with its star notches,
+/// the goals and the time item. Each card is placed by its centre, so the page can arrange them
+/// for an upright window or a wide one.
+/// </summary>
 public static class FieldHud
 {
-    const float barWidth = 400;
-    static readonly Vector2 top = new(0.5f, 0f), bottom = new(0.5f, 1f);
     static readonly Rgba card = Rgba.FromHex(0xFFF4E6), ink = Rgba.FromHex(0x5B2A86);
 
-    public static void Build(GameObject root)
+    /// <summary>The pause button, and the time item on timed levels, in the header's corners.</summary>
+    public static void BuildButtons(GameObject root)
     {
         var t = root.transform;
         var pause = UiFactory.Picture("PauseButton", t, SpriteKeys.UiRoundButton, new Vector2(0f, 0f), new Vector2(62, 75), new Vector2(84, 84), Rgba.FromHex(0xFF9F1C));
@@ -24,22 +26,42 @@ public static class FieldHud
             if (SessionAssistant.main is { isPlaying: true, iteraction: true }) UIAssistant.main?.ShowPage(Pages.Pause);
         };
 
-        // Moves or time left.
-        UiFactory.Picture("LimitCard", t, SpriteKeys.UiPanel, top, new Vector2(-255, 250), new Vector2(170, 160), card);
-        var caption = UiFactory.LocalText("LimitCaption", t, "HUD_MOVES", top, new Vector2(-255, 200), 28, ink);
-        var value = UiFactory.Text("LimitValue", t, "", top, new Vector2(-255, 265), 66, ink);
-        value.gameObject.AddComponent(new LimitCounter { value = value, caption = caption.gameObject.GetComponent<LocalizedText>() });
+        // The time item, on timed levels while the player owns one.
+        var owned = UiFactory.Rect("Owned", Masked(t, "TimeItem", Limitation.Time), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        owned.AddComponent(new ItemMask { itemID = "time", mustBe = ItemMask.ComparisonOperator.Greater, value = 0 });
+        var time = UiFactory.Picture("TimeButton", owned.transform, SpriteKeys.UiRoundButton, new Vector2(1f, 0f), new Vector2(-62, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
+        UiFactory.Picture("Clock", time.transform, SpriteKeys.UiIconClock, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
+        var count = UiFactory.Text("Count", time.transform, "0", new Vector2(0.85f, 0.85f), Vector2.Zero, 26, Rgba.white);
+        count.gameObject.GetComponent<UiRect>()!.size = new Vector2(50, 34);
+        count.outline = Rgba.FromHex(0x1D3B8F);
+        count.gameObject.AddComponent(new ItemCounter { itemID = "time", label = count });
+        time.gameObject.AddComponent<Button>().onClick += () => SessionAssistant.main?.AddExtraTime();
+    }
 
-        // Score and stars.
-        UiFactory.Picture("ScoreCard", t, SpriteKeys.UiPanel, top, new Vector2(90, 250), new Vector2(480, 160), card);
-        var scoreLabel = UiFactory.Text("ScoreValue", t, "0", top, new Vector2(90, 205), 40, ink);
+    /// <summary>Moves or time left: the caption says which, by the level's limit.</summary>
+    public static void LimitCard(Transform t, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        UiFactory.Picture("LimitCard", t, SpriteKeys.UiPanel, anchor, at, size, card);
+        UiFactory.LocalText("LimitCaption", Masked(t, "MovesCaption", Limitation.Moves), "HUD_MOVES", anchor, at + new Vector2(0, -50), 28, ink);
+        UiFactory.LocalText("LimitCaption", Masked(t, "TimeCaption", Limitation.Time), "HUD_TIME", anchor, at + new Vector2(0, -50), 28, ink);
+        var value = UiFactory.Text("LimitValue", t, "", anchor, at + new Vector2(0, 15), 66, ink);
+        value.gameObject.AddComponent(new LimitCounter { value = value });
+    }
+
+    /// <summary>The score over its bar, with a notch and a star at each star's threshold.</summary>
+    public static void ScoreCard(Transform t, Vector2 anchor, Vector2 at, Vector2 size, float barWidth)
+    {
+        UiFactory.Picture("ScoreCard", t, SpriteKeys.UiPanel, anchor, at, size, card);
+        var scoreLabel = UiFactory.Text("ScoreValue", t, "0", anchor, at + new Vector2(0, -45), 40, ink);
         scoreLabel.gameObject.AddComponent(new ScoreCounter { label = scoreLabel });
-        UiFactory.Picture("BarTrack", t, SpriteKeys.UiPill, top, new Vector2(90, 275), new Vector2(barWidth + 16, 34), Rgba.FromHex(0xD9C2E8));
-        var fill = UiFactory.Picture("BarFill", t, SpriteKeys.UiPill, top, new Vector2(90 - barWidth / 2, 275), new Vector2(0, 26), Rgba.FromHex(0xFF5FA2));
+        var bar = at + new Vector2(0, 25);
+        var barStart = bar - new Vector2(barWidth / 2, 0);
+        UiFactory.Picture("BarTrack", t, SpriteKeys.UiPill, anchor, bar, new Vector2(barWidth + 16, 34), Rgba.FromHex(0xD9C2E8));
+        var fill = UiFactory.Picture("BarFill", t, SpriteKeys.UiPill, anchor, barStart, new Vector2(0, 26), Rgba.FromHex(0xFF5FA2));
         var fillRect = fill.gameObject.GetComponent<UiRect>()!;
         fillRect.pivot = new Vector2(0f, 0.5f);
         fill.gameObject.AddComponent(new ScoreBar { fill = fillRect, width = barWidth });
-        var start = UiFactory.Rect("BarStart", t, top, new Vector2(90 - barWidth / 2, 275), Vector2.Zero);
+        var start = UiFactory.Rect("BarStart", t, anchor, barStart, Vector2.Zero);
         for (int i = 0; i < 3; i++)
         {
             var notch = UiFactory.Rect("Notch" + (i + 1), start.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12, 40));
@@ -47,28 +69,25 @@ public static class FieldHud
             var star = UiFactory.Picture("Star", notch.transform, SpriteKeys.UiStar, new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(42, 42));
             notch.AddComponent(new ScoreBarNotch { star = i, barWidth = barWidth, icon = star });
         }
+    }
 
-        // Goals.
-        UiFactory.Picture("GoalsCard", t, SpriteKeys.UiPanel, bottom, new Vector2(0, -120), new Vector2(660, 170), card);
-        UiFactory.LocalText("GoalsCaption", t, "HUD_GOALS", bottom, new Vector2(0, -182), 24, ink);
-        var goals = TargetPanel.Build(t, "Target", anchor: true, itemSize: 96);
+    /// <summary>The level's goals in a row, or a column for a tall card, with the duel's bar at the card's foot.</summary>
+    public static void GoalsCard(Transform t, Vector2 anchor, Vector2 at, Vector2 size, bool vertical)
+    {
+        UiFactory.Picture("GoalsCard", t, SpriteKeys.UiPanel, anchor, at, size, card);
+        UiFactory.LocalText("GoalsCaption", t, "HUD_GOALS", anchor, at + new Vector2(0, 23 - size.Y / 2), 24, ink);
+        var goals = TargetPanel.Build(t, "Target", anchor: true, itemSize: 96, TargetUI.Field, vertical);
         var goalsRect = goals.gameObject.GetComponent<UiRect>()!;
-        goalsRect.anchor = bottom;
-        goalsRect.offset = new Vector2(0, -110);
+        goalsRect.anchor = anchor;
+        goalsRect.offset = at + new Vector2(0, vertical ? 20 : 10);
+        DuelBar.Build(t, anchor, at + new Vector2(0, vertical ? size.Y / 2 - 60 : 15), new Vector2(vertical ? size.X - 40 : 600, 70));
+    }
 
-        // The time item, on timed levels.
-        var time = UiFactory.Picture("TimeButton", t, SpriteKeys.UiRoundButton, new Vector2(1f, 0f), new Vector2(-62, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
-        UiFactory.Picture("Clock", time.transform, SpriteKeys.UiIconClock, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
-        var count = UiFactory.Text("Count", time.transform, "0", new Vector2(0.85f, 0.85f), Vector2.Zero, 26, Rgba.white);
-        count.gameObject.GetComponent<UiRect>()!.size = new Vector2(50, 34);
-        count.outline = Rgba.FromHex(0x1D3B8F);
-        time.gameObject.AddComponent<Button>().onClick += () => SessionAssistant.main?.AddExtraTime();
-        time.gameObject.SetActive(false);
-        root.AddComponent<ScreenHooks>().onFrame = () =>
-        {
-            bool timed = LevelProfile.main?.limitation == Limitation.Time;
-            if (time.gameObject.activeSelf != timed) time.gameObject.SetActive(timed);
-            count.text = (ProfileAssistant.main?.local_profile["time"] ?? 0).ToString(CultureInfo.InvariantCulture);
-        };
+    /// <summary>A holder whose children show only on levels of one limit.</summary>
+    static Transform Masked(Transform parent, string name, Limitation limit)
+    {
+        var holder = UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        holder.AddComponent(new LimitationMask { visibleMask = limit });
+        return holder.transform;
     }
 }

@@ -1,23 +1,28 @@
 using System.Numerics;
 using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Shell.Conditions;
 
 namespace Gummora.Shell.Screens;
 
 /// <summary>
 /// The board page: a header with the level's number, the moves or time left, the score bar and the
-/// goals around the board area. The board itself is in
-/// the world, under the game camera, which fits it into the area.
+/// goals around the board area. The board itself is in the world, under the game camera, which
+/// fits it into the area. An upright window stacks the cards above and below the board; a window
+/// on its side puts the board in the middle and the cards beside it.
 /// </summary>
 public static class FieldScreen
 {
     public const string TemplateName = "FieldScreen";
 
+    /// <summary>The header's height, in reference units.</summary>
+    public const float HeaderHeight = 150;
+
     public static void Build(GameObject root)
     {
         Screen.Fill(root, "");
         var t = root.transform;
-        var header = UiFactory.Picture("Header", t, SpriteKeys.UiTopbar, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-1, 150), Rgba.FromHex(0x6A2C91));
+        var header = UiFactory.Picture("Header", t, SpriteKeys.UiTopbar, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(-1, HeaderHeight), Rgba.FromHex(0x6A2C91));
         header.gameObject.GetComponent<UiRect>()!.pivot = new Vector2(0.5f, 0f);
         var title = UiFactory.LocalText("Title", t, Screen.TitleKey(Pages.Field), new Vector2(0.5f, 0f), new Vector2(-95, 72), 54, Rgba.white);
         title.gameObject.GetComponent<UiRect>()!.size = new Vector2(260, 70);
@@ -29,10 +34,50 @@ public static class FieldScreen
         number.outline = Rgba.FromHex(0x3B1240);
         number.gameObject.AddComponent(new LevelNumberLabel { label = number });
 
+        BuildPortrait(t);
+        BuildLandscape(t);
+        FieldHud.BuildButtons(root);
+    }
+
+    static Transform Arrangement(Transform parent, string name, ScreenOrientationMask.ScreenOrientation orientation)
+    {
+        var group = UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        group.AddComponent(new ScreenOrientationMask { screenOrientation = orientation });
+        return group.transform;
+    }
+
+    static void BuildPortrait(Transform parent)
+    {
+        var t = Arrangement(parent, "Portrait", ScreenOrientationMask.ScreenOrientation.Portrait);
         // The board's place: below the header, square, with a margin for the edge markers.
         var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(690, 690));
         area.AddComponent<FieldArea>();
-        FieldHud.Build(root);
-        DuelBar.Build(t);
+        Vector2 top = new(0.5f, 0f), bottom = new(0.5f, 1f);
+        FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
+        FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
+        FieldHud.GoalsCard(t, bottom, new Vector2(0, -120), new Vector2(660, 170), vertical: false);
+    }
+
+    static void BuildLandscape(Transform parent)
+    {
+        var group = Arrangement(parent, "Landscape", ScreenOrientationMask.ScreenOrientation.Landscape);
+        var holder = UiFactory.Rect("Arrangement", group, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
+        var layout = holder.AddComponent<LandscapeLayout>();
+        var t = holder.transform;
+        // The layout sizes the board's place before the area reports it to the camera.
+        var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, HeaderHeight / 2), Vector2.One);
+        layout.board = area.GetComponent<UiRect>();
+        area.AddComponent<FieldArea>();
+
+        // Both columns are as tall as the two cards on the left, one above the other.
+        const float width = LandscapeLayout.ColumnWidth, limitHeight = 220, scoreHeight = 240, between = 40, height = limitHeight + between + scoreHeight;
+        var center = new Vector2(0.5f, 0.5f);
+        var left = UiFactory.Rect("LeftColumn", t, center, Vector2.Zero, new Vector2(width, height));
+        FieldHud.LimitCard(left.transform, center, new Vector2(0, (limitHeight - height) / 2), new Vector2(width, limitHeight));
+        FieldHud.ScoreCard(left.transform, center, new Vector2(0, (height - scoreHeight) / 2), new Vector2(width, scoreHeight), barWidth: 300);
+        var right = UiFactory.Rect("RightColumn", t, center, Vector2.Zero, new Vector2(width, height));
+        FieldHud.GoalsCard(right.transform, center, Vector2.Zero, new Vector2(width, height), vertical: true);
+        layout.left = left.GetComponent<UiRect>();
+        layout.right = right.GetComponent<UiRect>();
     }
 }

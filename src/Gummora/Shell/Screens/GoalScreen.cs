@@ -2,6 +2,7 @@ using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Session;
+using Gummora.Shell.Conditions;
 
 namespace Gummora.Shell.Screens;
 
@@ -17,8 +18,9 @@ public static class GoalScreen
         var levelLine = SessionScreen.Line(t, "Level", -170, 44, SessionScreen.ink);
         var limitLine = SessionScreen.Line(t, "Limit", -100, 32, SessionScreen.ink);
         UiFactory.Picture("GoalsBack", t, SpriteKeys.UiPill, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150), Rgba.FromHex(0xF3D9E8));
-        var goals = TargetPanel.Build(t, "Goal", anchor: false, itemSize: 96);
+        var goals = TargetPanel.Build(t, "Goal", anchor: false, itemSize: 96, TargetUI.Goal);
         goals.gameObject.GetComponent<UiRect>()!.offset = new Vector2(0, 20);
+        HardBadge.Build(t, new Vector2(200, -310));
         SessionScreen.Button(t, "PlayButton", "BUTTON_PLAY", new Vector2(0, 200), new Vector2(300, 110), SessionScreen.green, _ => UIAssistant.main?.ShowPage(Pages.Field));
         hooks.onShow = () =>
         {

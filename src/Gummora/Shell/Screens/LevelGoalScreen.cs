@@ -35,5 +35,6 @@ public static class LevelGoalScreen
         var goals = UiFactory.Text("Goals", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, goalsY), 36, Rgba.FromHex(0x7A4A68));
         var limit = UiFactory.Text("Limit", t, "", new Vector2(0.5f, 0.5f), new Vector2(0, limitY), 40, Rgba.FromHex(0xB4477A));
         root.AddComponent(new LevelGoalText { title = title, goals = goals, limit = limit });
+        HardBadge.Build(t, new Vector2(200, -height / 2));
     }
 }

@@ -17,7 +17,7 @@ public static class NoMoreMovesScreen
         var hooks = SessionScreen.Card(root, 700, "PAGE_NOMOREMOVES");
         var t = root.transform;
         SessionScreen.Line(t, "Text", -190, 34, SessionScreen.ink, "NOMOREMOVES_TEXT");
-        var goals = TargetPanel.Build(t, "Left", anchor: false, itemSize: 84);
+        var goals = TargetPanel.Build(t, "Left", anchor: false, itemSize: 84, Conditions.TargetUI.Goal);
         goals.gameObject.GetComponent<UiRect>()!.offset = new Vector2(0, -95);
 
         var coins = SessionScreen.Button(t, "CoinsButton", "OFFER_COINS", new Vector2(0, 30), new Vector2(440, 100), SessionScreen.orange, s => s.AddExtraMoves(coinSeed));

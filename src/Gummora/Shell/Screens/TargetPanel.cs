@@ -2,6 +2,7 @@ using System.Numerics;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Session;
+using Gummora.Shell.Conditions;
 
 namespace Gummora.Shell.Screens;
 
@@ -13,6 +14,9 @@ public sealed class TargetPanel : Behaviour
 {
     public readonly List<TargetMission> items = new();
     public float spacing = 120;
+
+    /// <summary>The items stand in a column rather than a row.</summary>
+    public bool vertical;
     int startCount = -1;
 
     /// <summary>Goals with an icon of their own; colour goals come first, one item per chip colour.</summary>
@@ -23,10 +27,12 @@ public sealed class TargetPanel : Behaviour
     };
 
     /// <summary>Builds the panel's items under a parent; with <paramref name="anchor"/> collectibles fly to them.</summary>
-    public static TargetPanel Build(Transform parent, string prefix, bool anchor, float itemSize)
+    public static TargetPanel Build(Transform parent, string prefix, bool anchor, float itemSize, TargetUI kind, bool vertical = false)
     {
         var row = UiFactory.Rect(prefix + "Row", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, itemSize));
-        var panel = row.AddComponent(new TargetPanel { spacing = itemSize * 1.25f });
+        // Before the panel, so the items are all shown again for the level before it lays them out.
+        row.AddComponent(new TargetsEnableChilds { target = kind });
+        var panel = row.AddComponent(new TargetPanel { spacing = itemSize * 1.25f, vertical = vertical });
         for (int id = 0; id < Board.Chip.chipTypes.Length; id++)
             panel.items.Add(Item(row.transform, prefix + Board.Chip.chipTypes[id], FieldTarget.Color, id, SpriteKeys.GoalChip, itemSize, anchor));
         foreach (var flag in others) panel.items.Add(Item(row.transform, prefix + flag, flag, -1, SpriteKeys.Goal(flag.ToString()), itemSize, anchor));
@@ -65,7 +71,7 @@ public sealed class TargetPanel : Behaviour
         float x = -(shown.Count - 1) * spacing / 2;
         foreach (var item in shown)
         {
-            item.gameObject.GetComponent<UiRect>()!.offset = new Vector2(x, 0);
+            item.gameObject.GetComponent<UiRect>()!.offset = vertical ? new Vector2(0, x) : new Vector2(x, 0);
             item.gameObject.SetActive(true);
             x += spacing;
         }

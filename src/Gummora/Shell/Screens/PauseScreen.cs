@@ -3,7 +3,7 @@ using Gummora.Engine;
 
 namespace Gummora.Shell.Screens;
 
-/// <summary>"Pause": the game stands still; resume, restart, leave for the map, and the sound switches.</summary>
+/// <summary>"Pause": the game stands still; resume, restart, leave for the map, and the sound switches and the settings.</summary>
 public static class PauseScreen
 {
     public const string TemplateName = "PauseScreen";
@@ -15,7 +15,11 @@ public static class PauseScreen
         SessionScreen.Button(t, "ResumeButton", "BUTTON_RESUME", new Vector2(0, -130), new Vector2(340, 104), SessionScreen.green, _ => UIAssistant.main?.ShowPage("Field"));
         SessionScreen.Button(t, "RestartButton", "BUTTON_RESTART", new Vector2(0, -10), new Vector2(340, 96), SessionScreen.orange, s => s.RestartLevel());
         SessionScreen.Button(t, "QuitButton", "BUTTON_MAP", new Vector2(0, 106), new Vector2(340, 96), SessionScreen.blue, s => s.Quit());
-        SettingsToggle.Make("Music", t, "ui/icon-music", new Vector2(0.5f, 0.5f), new Vector2(-80, 232));
-        SettingsToggle.Make("SFX", t, "ui/icon-sfx", new Vector2(0.5f, 0.5f), new Vector2(80, 232));
+        SettingsToggle.Make("Music", t, "ui/icon-music", new Vector2(0.5f, 0.5f), new Vector2(-140, 232));
+        SettingsToggle.Make("SFX", t, "ui/icon-sfx", new Vector2(0.5f, 0.5f), new Vector2(0, 232));
+        var settings = UiFactory.Picture("SettingsButton", t, "ui/round-button", new Vector2(0.5f, 0.5f), new Vector2(140, 232), new Vector2(116, 116), Rgba.FromHex(0x9B5DE5));
+        UiFactory.Picture("Icon", settings.transform, "ui/icon-gear", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        settings.gameObject.AddComponent<Button>();
+        settings.gameObject.AddComponent<SettingsButton>();
     }
 }

@@ -19,7 +19,7 @@ public sealed class PhoneSettingsTests : GameFixture
         Settle();
         ui.ShowPage("Settings");
         Settle();
-        var toggle = Panel("Settings").transform.Children[0].Find("Notification")!.gameObject;
+        var toggle = Panel("Settings").transform.Children[0].Find("NotificationRow")!.Find("Notification")!.gameObject;
         Assert.True(toggle.activeSelf);
         foreach (var id in new[] { (int)NotiType.LifeFull, (int)NotiType.DailyBonus, (int)NotiType.HourlyBonus, 7 })
             notifications.Schedule(id, TimeSpan.FromHours(1), "title", "body");

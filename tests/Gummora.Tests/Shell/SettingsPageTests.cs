@@ -2,6 +2,7 @@ using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Platform;
 using Gummora.Shell;
+using Gummora.Shell.Screens;
 using Gummora.Tests.Session;
 using Gummora.Tests.Support;
 
@@ -55,6 +56,37 @@ public sealed class SettingsPageTests : GameSessionFixture
     static bool QuorvelPrefsValue(string key, bool fallback) => Gummora.Profile.QuorvelPrefs.GetBool(key, fallback);
 
     [Fact]
+    public void Dragging_the_music_slider_sets_the_volume_which_the_slider_shows_again_next_time()
+    {
+        Show("Settings");
+        var slider = On("Settings", "MusicVolume").GetComponent<Slider>()!;
+        Assert.Equal(1f, slider.value);
+        var input = loop.input;
+        var r = slider.gameObject.GetComponent<UiRect>()!.GetScreenRect(input.screenWidth, input.screenHeight);
+        float track = slider.width / slider.gameObject.GetComponent<UiRect>()!.size.X * r.Z;
+        System.Numerics.Vector2 At(float part) => new(r.X + (r.Z - track) / 2 + part * track, r.Y + r.W / 2);
+
+        input.FeedPointerDown(At(0.9f));
+        loop.RunFrames(1);
+        input.FeedPointer(At(0.25f));
+        loop.RunFrames(1);
+        input.FeedPointerUp(At(0.25f));
+        loop.RunFrames(1);
+
+        Assert.Equal(0.25f, host.audio.musicLevel, 0.01f);
+        Assert.Equal(host.audio.music_volume_max * 0.25f, host.audio.music.volume, 0.01f);
+        Assert.True(host.audio.isMusicOn, "the slider is not the switch");
+        Assert.Equal(0.25f, float.Parse(host.services.settings.GetString(AudioAssistant.keyMusicLevel)!, System.Globalization.CultureInfo.InvariantCulture), 0.01f);
+
+        slider.value = 1f;
+        ui.ShowPage("LevelList");
+        Settle();
+        ui.ShowPage("Settings");
+        Settle();
+        Assert.Equal(0.25f, slider.value, 0.01f);
+    }
+
+    [Fact]
     public void A_toggle_of_another_name_neither_changes_nor_shows_anything()
     {
         var store = host.services.settings;
@@ -80,11 +112,11 @@ public sealed class SettingsPageTests : GameSessionFixture
     public void The_phone_only_notification_switch_is_not_on_the_desktop_and_the_card_closes_up()
     {
         Show("Settings");
-        Assert.False(On("Settings", "Notification").activeSelf);
-        var music = On("Settings", "Music").GetComponent<UiRect>()!;
-        var sfx = On("Settings", "SFX").GetComponent<UiRect>()!;
-        var battery = On("Settings", "Battery").GetComponent<UiRect>()!;
-        Assert.Equal(sfx.offset.Y - music.offset.Y, battery.offset.Y - sfx.offset.Y, 0.01f);
+        Assert.False(On("Settings", "NotificationRow").activeSelf);
+        var sfx = On("Settings", "SFXRow").GetComponent<UiRect>()!;
+        var battery = On("Settings", "BatteryRow").GetComponent<UiRect>()!;
+        Assert.Equal(sfx.offset.Y + sfx.size.Y / 2 + Panel("Settings").transform.Children[0].gameObject.GetComponent<CardColumn>()!.gap,
+            battery.offset.Y - battery.size.Y / 2, 0.01f);
     }
 
     [Fact]
@@ -121,7 +153,7 @@ public sealed class SettingsPageTests : GameSessionFixture
         Assert.Equal(SystemLanguage.German, host.localization.current_language);
         Assert.Equal("German", host.services.settings.GetString(LocalizationAssistant.keyLanguage));
         Assert.Equal("Einstellungen", On("Settings", "Title").GetComponent<Label>()!.text);
-        Assert.Equal("Musik", On("Settings", "Music").transform.Find("Caption")!.gameObject.GetComponent<Label>()!.text);
+        Assert.Equal("Musik", On("Settings", "MusicRow").transform.Find("Caption")!.gameObject.GetComponent<Label>()!.text);
         // The page shown before follows too, without being shown again.
         Assert.Equal("ein süßes Drei-Gewinnt-Rätsel", On("TitleUI", "Tagline").GetComponent<Label>()!.text);
         Assert.Equal(new[] { false, true, false },

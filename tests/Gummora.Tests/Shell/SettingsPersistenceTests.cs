@@ -55,7 +55,7 @@ public class SettingsPersistenceTests : IDisposable
             host.loop.RunUntil(() => CPanel.uiAnimation == 0, 2f);
             host.ui.ShowPage("Settings");
             host.loop.RunUntil(() => CPanel.uiAnimation == 0, 2f);
-            host.ui.panels.Single(p => p.name == "Settings").transform.Children[0].Find("Battery")!.gameObject.GetComponent<Button>()!.Click();
+            host.ui.panels.Single(p => p.name == "Settings").transform.Children[0].Find("BatteryRow")!.Find("Battery")!.gameObject.GetComponent<Button>()!.Click();
         }
 
         using (var first = Boot())

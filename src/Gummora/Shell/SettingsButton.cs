@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gummora.Engine;
 using Gummora.Session;
 
@@ -18,5 +19,14 @@ public sealed class SettingsButton : Behaviour
     {
         bool playing = SessionAssistant.main?.isPlaying ?? false;
         UIAssistant.main?.ShowPage(playing ? inGameButton : inLevelListButton);
+    }
+
+    /// <summary>A round gear button.</summary>
+    public static SettingsButton Make(Transform parent, Vector2 anchor, Vector2 offset, float size = 116)
+    {
+        var button = UiFactory.Picture("SettingsButton", parent, "ui/round-button", anchor, offset, new Vector2(size, size), Rgba.FromHex(0x9B5DE5));
+        UiFactory.Picture("Icon", button.transform, "ui/icon-gear", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.55f, size * 0.55f));
+        button.gameObject.AddComponent<Button>();
+        return button.gameObject.AddComponent<SettingsButton>();
     }
 }

@@ -17,9 +17,6 @@ public static class PauseScreen
         SessionScreen.Button(t, "QuitButton", "BUTTON_MAP", new Vector2(0, 106), new Vector2(340, 96), SessionScreen.blue, s => s.Quit());
         SettingsToggle.Make("Music", t, "ui/icon-music", new Vector2(0.5f, 0.5f), new Vector2(-140, 232));
         SettingsToggle.Make("SFX", t, "ui/icon-sfx", new Vector2(0.5f, 0.5f), new Vector2(0, 232));
-        var settings = UiFactory.Picture("SettingsButton", t, "ui/round-button", new Vector2(0.5f, 0.5f), new Vector2(140, 232), new Vector2(116, 116), Rgba.FromHex(0x9B5DE5));
-        UiFactory.Picture("Icon", settings.transform, "ui/icon-gear", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
-        settings.gameObject.AddComponent<Button>();
-        settings.gameObject.AddComponent<SettingsButton>();
+        SettingsButton.Make(t, new Vector2(0.5f, 0.5f), new Vector2(140, 232));
     }
 }

@@ -136,6 +136,12 @@ public static class DesktopApp
                 host.session.OnApplicationPause(!focused);
             }
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
+            // --page waits for the page the game rests on, as a player's press would.
+            if (options.page != null && CPanel.uiAnimation == 0 && host.ui.CurrentPage is "TitleUI" or "LevelList" or "Field")
+            {
+                host.ui.ShowPage(options.page);
+                options.page = null;
+            }
             audio.Update();
             report?.Frame();
             frame++;

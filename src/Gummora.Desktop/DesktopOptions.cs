@@ -17,6 +17,7 @@ public sealed class DesktopOptions
     public bool autoplay;
     public bool verbose;
     public bool report;
+    public string? page;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -32,6 +33,7 @@ public sealed class DesktopOptions
                               other level files beside a file
                               are the levels restart and next level go to
           --report            print what the game does (pages, board place, the level's end) on stdout
+          --page NAME         show page NAME once the game rests on the title, map or board page
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
@@ -78,6 +80,10 @@ public sealed class DesktopOptions
                 case "--level":
                     o.level = Value();
                     if (o.level == null) return Fail(out error, "--level needs a level number or a level file");
+                    break;
+                case "--page":
+                    o.page = Value();
+                    if (o.page == null) return Fail(out error, "--page needs a page name");
                     break;
                 case "--verbose":
                     o.verbose = true;

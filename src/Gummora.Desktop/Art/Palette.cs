@@ -55,6 +55,7 @@ public static class Palette
     // Panels, icons and marks of the interface.
     public static readonly Color frameRose = Paint.Hex(0xE85D9C);
     public static readonly Color offRed = Paint.Hex(0xE63946);
+    public static readonly Color switchOff = Paint.Hex(0xBFAFC9);
     public static readonly Color heartRed = Paint.Hex(0xFF3B5C);
     public static readonly Color heartDark = Paint.Hex(0xB3143A);
     public static readonly Color coinGold = Paint.Hex(0xFFC933);

@@ -13,8 +13,11 @@ public static class SpriteKeys
     public const string UiDots = "ui/dots";
     public const string UiDuelBar = "ui/duel-bar";
     public const string UiGlow = "ui/glow";
+    public const string UiIconBattery = "ui/icon-battery";
+    public const string UiIconBell = "ui/icon-bell";
     public const string UiIconClock = "ui/icon-clock";
     public const string UiIconCoin = "ui/icon-coin";
+    public const string UiIconGear = "ui/icon-gear";
     public const string UiIconHeart = "ui/icon-heart";
     public const string UiIconMusic = "ui/icon-music";
     public const string UiIconOff = "ui/icon-off";
@@ -31,8 +34,11 @@ public static class SpriteKeys
     public const string UiPopup = "ui/popup";
     public const string UiRibbon = "ui/ribbon";
     public const string UiRoundButton = "ui/round-button";
+    public const string UiSliderKnob = "ui/slider-knob";
     public const string UiSpinner = "ui/spinner";
     public const string UiStar = "ui/star";
+    public const string UiSwitch = "ui/switch";
+    public const string UiSwitchOff = "ui/switch-off";
     public const string UiTitleBackground = "ui/title-background";
     public const string UiTopbar = "ui/topbar";
     public const string UiVideo = "ui/video";

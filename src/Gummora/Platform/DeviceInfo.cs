@@ -9,5 +9,11 @@ public sealed record DeviceInfo(string platform, string applicationId, string de
     /// </summary>
     public bool handheld { get; init; } = true;
 
+    /// <summary>
+    /// A real phone or tablet, for what exists only there (phone-only switches). The desktop plays
+    /// like a phone but is not one.
+    /// </summary>
+    public bool isPhone => platform is "Android" or "IPhonePlayer" or "iOS";
+
     public static DeviceInfo Headless => new("Headless", "com.gummora.game", "English");
 }

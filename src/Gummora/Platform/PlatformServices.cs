@@ -20,6 +20,8 @@ public sealed record PlatformServices
 
     /// <summary>The social network; a guest unless a platform offers one.</summary>
     public ISocialNetwork social { get; init; } = new GuestSocialNetwork();
+    /// <summary>Local notifications; kept in memory unless the desktop gives its own.</summary>
+    public INotificationService notifications { get; init; } = new RecordingNotificationService();
 
     /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
     public IHttpService http { get; init; } = new OfflineHttpService();

@@ -26,6 +26,8 @@ public static class QuorvelPrefs
         return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
     }
 
+    public static void SetFloat(string key, float value) => Store.SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
     public static float GetFloat(string key, float defaultvalue)
     {
         var text = Store.GetString(key);

@@ -13,6 +13,8 @@ public sealed partial class AudioAssistant : Behaviour
 {
     public const string keyMusicOn = "set_Music";
     public const string keySfxOn = "set_SFX";
+    public const string keyMusicLevel = "set_MusicVolume";
+    public const string keySfxLevel = "set_SFXVolume";
     public const float mixBufferClearDelay = 0.1f;
 
     /// <summary>The length of each half of the music fade, in real seconds.</summary>
@@ -39,10 +41,14 @@ public sealed partial class AudioAssistant : Behaviour
     public float music_volume_max = 0.7f;
     public float sfx_volume_max = 0.4f;
 
+    /// <summary>The player's volumes, 0..1, as parts of the full volumes.</summary>
+    public float musicLevel = 1f, sfxLevel = 1f;
+
     Routine? fade;
 
     readonly UnknownNames unknownSounds = new("sound", AudioConfig.File);
     readonly UnknownNames unknownTracks = new("track", AudioConfig.File);
+    float MusicFull => music_volume_max * musicLevel;
 
     public bool MusicVolume => isMusicOn;
     public bool SfxVolume => isSfxOn;
@@ -54,8 +60,10 @@ public sealed partial class AudioAssistant : Behaviour
         music = new AudioChannel(output, isMusic: true);
         sfx = new AudioChannel(output, isMusic: false);
         output.Prepare(sounds.Concat(tracks).SelectMany(s => s.clips).Distinct());
-        sfx.volume = sfx_volume_max;
-        music.volume = music_volume_max;
+        musicLevel = Math.Clamp(QuorvelPrefs.GetFloat(keyMusicLevel, 1f), 0f, 1f);
+        sfxLevel = Math.Clamp(QuorvelPrefs.GetFloat(keySfxLevel, 1f), 0f, 1f);
+        sfx.volume = sfx_volume_max * sfxLevel;
+        music.volume = MusicFull;
         SetMusicOn(QuorvelPrefs.GetBool(keyMusicOn, true));
         isSfxOn = QuorvelPrefs.GetBool(keySfxOn, true);
         StartRoutine(ClearMixBuffer());
@@ -139,6 +147,22 @@ public sealed partial class AudioAssistant : Behaviour
         QuorvelPrefs.Save();
     }
 
+    /// <summary>Sets the music's volume as a part of full and keeps it in the settings (the caller writes the store when done).</summary>
+    public void SetMusicLevel(float level)
+    {
+        musicLevel = Math.Clamp(level, 0f, 1f);
+        QuorvelPrefs.SetFloat(keyMusicLevel, musicLevel);
+        // A running fade ramps towards the new volume by itself.
+        if (fade is not { IsRunning: true }) music.volume = MusicFull;
+    }
+
+    public void SetSfxLevel(float level)
+    {
+        sfxLevel = Math.Clamp(level, 0f, 1f);
+        QuorvelPrefs.SetFloat(keySfxLevel, sfxLevel);
+        sfx.volume = sfx_volume_max * sfxLevel;
+    }
+
     /// <summary>Dips the music to silence, changes the clip and brings it back, in real time.</summary>
     IEnumerator CrossFade(string? to)
     {
@@ -147,7 +171,7 @@ public sealed partial class AudioAssistant : Behaviour
         {
             while (t > 0)
             {
-                music.volume = t * music_volume_max;
+                music.volume = t * MusicFull;
                 t -= Time.unscaledDeltaTime;
                 yield return null;
             }
@@ -162,11 +186,11 @@ public sealed partial class AudioAssistant : Behaviour
         if (!music.isPlaying) music.Play();
         while (t < FadeTime)
         {
-            music.volume = t * music_volume_max;
+            music.volume = t * MusicFull;
             t += Time.unscaledDeltaTime;
             yield return null;
         }
-        music.volume = music_volume_max;
+        music.volume = MusicFull;
     }
 
     // Which clip of a sound plays is a look, not a rule: it must not move the seeded random.

@@ -37,6 +37,8 @@ public sealed partial class GameHost : IDisposable
     public AdsAssistantS ads { get; private set; } = null!;
     public LevelLauncher launcher { get; private set; } = null!;
     public SaveNotice saveNotice { get; private set; } = null!;
+    public FrameAssistant frames { get; private set; } = null!;
+    public NotificationAssistant notifications { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -89,7 +91,7 @@ public sealed partial class GameHost : IDisposable
         sessionController.mixes = matchTables.mixes;
         var adsConfig = AdsConfig.Load(dir);
 
-        // 1. Controllers register themselves; the profile is read; the audio and language settings are applied.
+        // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
         var tuning = ProjectParameters.main;
         audio = Controller(new AudioAssistant
@@ -105,6 +107,7 @@ public sealed partial class GameHost : IDisposable
             default_language = languageConfig.default_language,
             use_system_language_by_default = languageConfig.use_system_language_by_default,
         });
+        frames = Controller(new FrameAssistant());
         session = Controller(sessionController);
         ConnectBoard(sessionController);
         // The field assistant reads the episode version table as it starts.
@@ -137,6 +140,7 @@ public sealed partial class GameHost : IDisposable
         });
         store = Controller(new StoreAssistant());
         ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
+        notifications = Controller(new NotificationAssistant());
         launcher = Controller(new LevelLauncher());
         ProfileSeams.levelStars = level => LevelLauncher.main?.Stars(level);
         ItemCounter.itemCount = id => ProfileAssistant.main?.local_profile[id] ?? 0;

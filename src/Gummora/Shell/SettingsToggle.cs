@@ -1,12 +1,14 @@
 using System.Numerics;
+using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Platform;
 
 namespace Gummora.Shell;
 
 /// <summary>
-/// A switch for one player setting, chosen by the object's name ("Music", "SFX"). Its "disable"
-/// child is shown while the setting is off. Toggles of any other name do nothing.
+/// A switch for one player setting, chosen by the object's name ("Music", "SFX", "Notification",
+/// "Battery"). Its "disable" child is shown while the setting is off (for "Battery": while power
+/// saving is off). Toggles of any other name do nothing.
 /// </summary>
 public sealed class SettingsToggle : Behaviour
 {
@@ -14,6 +16,9 @@ public sealed class SettingsToggle : Behaviour
     public bool OnlyMobile;
 
     public GameObject? iconDisable;
+
+    /// <summary>Whether a toggle so marked exists on this device.</summary>
+    public static bool Exists(bool onlyMobile) => !onlyMobile || PlatformServices.Current.device.isPhone;
 
     protected override void Awake()
     {
@@ -23,7 +28,7 @@ public sealed class SettingsToggle : Behaviour
 
     protected override void Start()
     {
-        if (OnlyMobile && !PlatformServices.Current.device.handheld) gameObject.SetActive(false);
+        if (!Exists(OnlyMobile)) gameObject.SetActive(false);
     }
 
     protected override void OnEnable() => Refresh();
@@ -32,6 +37,8 @@ public sealed class SettingsToggle : Behaviour
     {
         "Music" => AudioAssistant.main?.MusicVolume,
         "SFX" => AudioAssistant.main?.SfxVolume,
+        "Notification" => NotificationAssistant.main?.IsNotification,
+        "Battery" => FrameAssistant.main?.IsPowerSaving,
         _ => null,
     };
 
@@ -42,13 +49,17 @@ public sealed class SettingsToggle : Behaviour
 
     public void ChangeToggle()
     {
-        var audio = AudioAssistant.main;
-        if (audio == null) return;
+        if (State() is not bool on) return;
         switch (name)
         {
-            case "Music": audio.SetMusicOn(!audio.MusicVolume); break;
-            case "SFX": audio.SetSfxOn(!audio.SfxVolume); break;
-            default: return;
+            case "Music": AudioAssistant.main!.SetMusicOn(!on); break;
+            case "SFX": AudioAssistant.main!.SetSfxOn(!on); break;
+            case "Notification":
+                var notifications = NotificationAssistant.main!;
+                notifications.SetNotificationOn(!on);
+                if (!notifications.IsNotification) notifications.CancelAllNotification();
+                break;
+            case "Battery": FrameAssistant.main!.SetBattery(!on); break;
         }
         Refresh();
     }

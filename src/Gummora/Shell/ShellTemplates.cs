@@ -25,6 +25,7 @@ public static class ShellTemplates
         yield return new Template(YouWinScreen.TemplateName, YouWinScreen.Build);
         yield return new Template(YouLoseScreen.TemplateName, YouLoseScreen.Build);
         yield return new Template(PauseScreen.TemplateName, PauseScreen.Build);
+        yield return new Template(SettingsScreen.TemplateName, SettingsScreen.Build);
         yield return new Template(RewardedVideoScreen.TemplateName, RewardedVideoScreen.Build);
     }
 }

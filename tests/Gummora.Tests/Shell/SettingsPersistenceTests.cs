@@ -48,6 +48,35 @@ public class SettingsPersistenceTests : IDisposable
     }
 
     [Fact]
+    public void Power_saving_halves_the_frame_rate_and_the_choice_survives_a_restart()
+    {
+        void Press(GameHost host)
+        {
+            host.loop.RunUntil(() => CPanel.uiAnimation == 0, 2f);
+            host.ui.ShowPage("Settings");
+            host.loop.RunUntil(() => CPanel.uiAnimation == 0, 2f);
+            host.ui.panels.Single(p => p.name == "Settings").transform.Children[0].Find("BatteryRow")!.Find("Battery")!.gameObject.GetComponent<Button>()!.Click();
+        }
+
+        using (var first = Boot())
+        {
+            Assert.Equal(60, first.loop.time.targetFrameRate);
+            Press(first);
+            Assert.Equal(30, first.loop.time.targetFrameRate);
+        }
+        using (var second = Boot())
+        {
+            Assert.True(second.frames.IsPowerSaving);
+            Assert.Equal(30, second.loop.time.targetFrameRate);
+            Press(second);
+            Assert.Equal(60, second.loop.time.targetFrameRate);
+        }
+        using var third = Boot();
+        Assert.False(third.frames.IsPowerSaving);
+        Assert.Equal(60, third.loop.time.targetFrameRate);
+    }
+
+    [Fact]
     public void A_garbage_settings_file_does_not_stop_start_up()
     {
         File.WriteAllBytes(Path.Combine(data.path, "prefs.dat"), new byte[] { 0x00, 0xFF, 0x42, 0x17, 0x99 });

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>The interface's icons: sound switches, lives, coins, plus, pause, clock and video.</summary>
+/// <summary>The interface's icons: sound switches, lives, coins, plus, pause, clock, video and the settings.</summary>
 public static partial class UiArt
 {
     static void RegisterIcons(ArtRegistry art)
@@ -17,6 +17,9 @@ public static partial class UiArt
         art.Register("ui/icon-pause", IconPause);
         art.Register("ui/icon-clock", IconClock);
         art.Register("ui/icon-video", IconVideo);
+        art.Register("ui/icon-bell", IconBell);
+        art.Register("ui/icon-battery", IconBattery);
+        art.Register("ui/icon-gear", IconGear);
     }
 
     static void IconMusic(ArtContext c)
@@ -120,5 +123,43 @@ public static partial class UiArt
         Raylib.DrawCircleV(c.center, r, c.Faded(Palette.white));
         var blue = c.Faded(Palette.candyBlue);
         Raylib.DrawTriangle(c.center + new Vector2(-r * 0.3f, -r * 0.45f), c.center + new Vector2(-r * 0.3f, r * 0.45f), c.center + new Vector2(r * 0.5f, 0), blue);
+    }
+
+    static void IconBell(ArtContext c)
+    {
+        float s = c.Min;
+        var white = c.Faded(Palette.white);
+        var top = c.center + new Vector2(0, -s * 0.16f);
+        Raylib.DrawCircleV(top, s * 0.26f, white);
+        Raylib.DrawTriangle(top + new Vector2(-s * 0.26f, 0), c.center + new Vector2(-s * 0.4f, s * 0.26f), c.center + new Vector2(s * 0.4f, s * 0.26f), white);
+        Raylib.DrawTriangle(top + new Vector2(-s * 0.26f, 0), c.center + new Vector2(s * 0.4f, s * 0.26f), top + new Vector2(s * 0.26f, 0), white);
+        Raylib.DrawRectangleRounded(new Rectangle(c.center.X - s * 0.44f, c.center.Y + s * 0.2f, s * 0.88f, s * 0.1f), 1f, 6, white);
+        Raylib.DrawCircleV(c.center + new Vector2(0, s * 0.38f), s * 0.09f, white);
+        Raylib.DrawCircleV(c.center + new Vector2(0, -s * 0.44f), s * 0.06f, white);
+    }
+
+    static void IconBattery(ArtContext c)
+    {
+        float s = c.Min;
+        var white = c.Faded(Palette.white);
+        var body = new Rectangle(c.center.X - s * 0.42f, c.center.Y - s * 0.22f, s * 0.76f, s * 0.44f);
+        Raylib.DrawRectangleRoundedLinesEx(body, 0.3f, 6, s * 0.08f, white);
+        Raylib.DrawRectangleRounded(new Rectangle(body.X + body.Width + s * 0.02f, c.center.Y - s * 0.1f, s * 0.08f, s * 0.2f), 0.5f, 4, white);
+        // A leaf of charge: power saving keeps it full longer.
+        Raylib.DrawRectangleRounded(new Rectangle(body.X + s * 0.1f, body.Y + s * 0.1f, body.Width * 0.45f, body.Height - s * 0.2f), 0.3f, 4, white);
+    }
+
+    static void IconGear(ArtContext c)
+    {
+        float r = c.Min / 2;
+        var white = c.Faded(Palette.white);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            Raylib.DrawLineEx(c.center + dir * r * 0.5f, c.center + dir * r * 0.9f, r * 0.34f, white);
+        }
+        Raylib.DrawCircleV(c.center, r * 0.66f, white);
+        Raylib.DrawCircleV(c.center, r * 0.28f, c.Tinted(Palette.violet));
     }
 }

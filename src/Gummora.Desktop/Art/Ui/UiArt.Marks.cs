@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>Small marks and meters: the logo's candies, loading spinner and dots, stars, checks, the score bar's notches and the duel bar.</summary>
+/// <summary>Small marks and meters: the logo's candies, loading spinner and dots, stars, checks, slider knobs, the score bar's notches and the duel bar.</summary>
 public static partial class UiArt
 {
     static void RegisterMarks(ArtRegistry art)
@@ -13,6 +13,7 @@ public static partial class UiArt
         art.Register("ui/dots", Dots);
         art.Register("ui/star", Star);
         art.Register("ui/check", Check);
+        art.Register("ui/slider-knob", SliderKnob);
         art.Register("ui/notch", Notch);
         art.Register("ui/duel-bar", DuelBar);
     }
@@ -78,6 +79,15 @@ public static partial class UiArt
         var d = c.center + new Vector2(r * 0.5f, -r * 0.35f);
         Raylib.DrawLineEx(a, b, r * 0.26f, white);
         Raylib.DrawLineEx(b, d, r * 0.26f, white);
+    }
+
+    /// <summary>A slider's knob: white, with a dot of the slider's colour.</summary>
+    static void SliderKnob(ArtContext c)
+    {
+        float r = c.Min / 2;
+        Raylib.DrawCircleV(c.center + new Vector2(0, r * 0.12f), r, c.Faded(Paint.WithAlpha(Palette.outlinePlum, 80)));
+        Raylib.DrawCircleV(c.center, r, c.Faded(Palette.white));
+        Raylib.DrawCircleV(c.center, r * 0.42f, c.tint);
     }
 
     static void Notch(ArtContext c) => Raylib.DrawRectangleRounded(c.Bounds, 1f, 6, c.Faded(Palette.duskPurple));

@@ -15,6 +15,8 @@ public static partial class UiArt
         art.Register("ui/topbar", TopBar);
         art.Register("ui/pill", Pill);
         art.Register("ui/ribbon", Ribbon);
+        art.Register("ui/switch", SwitchOn);
+        art.Register("ui/switch-off", SwitchOff);
     }
 
     static void Button(ArtContext c)
@@ -78,5 +80,22 @@ public static partial class UiArt
         var band = new Rectangle(r.X + tail, r.Y, r.Width - tail * 2, r.Height);
         Raylib.DrawRectangleRounded(band, 0.25f, 8, c.tint);
         Raylib.DrawRectangleRounded(new Rectangle(band.X + 10, band.Y + 8, band.Width - 20, band.Height * 0.26f), 1f, 8, Paint.Fade(Paint.Lighter(c.tint, 0.5f), 0.45f * c.Alpha));
+    }
+
+    /// <summary>An on/off switch that is on: the tint's track with the knob at the right.</summary>
+    static void SwitchOn(ArtContext c) => Switch(c, c.tint, on: true);
+
+    /// <summary>The same switch off: a grey track with the knob at the left, drawn over the "on" one.</summary>
+    static void SwitchOff(ArtContext c) => Switch(c, c.Faded(Palette.switchOff), on: false);
+
+    static void Switch(ArtContext c, Color track, bool on)
+    {
+        var r = c.Bounds;
+        float knob = r.Height * 0.42f;
+        Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + r.Height * 0.06f, r.Width, r.Height), 1f, 12, Paint.Fade(Paint.Darker(track, 0.4f), c.Alpha));
+        Raylib.DrawRectangleRounded(r, 1f, 12, track);
+        var at = new Vector2(on ? r.X + r.Width - r.Height / 2 : r.X + r.Height / 2, r.Y + r.Height / 2);
+        Raylib.DrawCircleV(at + new Vector2(0, r.Height * 0.05f), knob, c.Faded(Paint.WithAlpha(Palette.outlinePlum, 70)));
+        Raylib.DrawCircleV(at, knob, c.Faded(Palette.white));
     }
 }

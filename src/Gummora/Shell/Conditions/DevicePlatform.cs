@@ -8,10 +8,8 @@ namespace Gummora.Shell.Conditions;
 /// </summary>
 public static class DevicePlatform
 {
-    static readonly string[] mobile = { "Android", "IPhonePlayer", "iOS" };
-
     /// <summary>The running platform's kind, as the device reports it; empty before the game boots.</summary>
     public static string Current => PlatformServices.HasCurrent ? PlatformServices.Current.device.platform : "";
 
-    public static bool IsMobile => mobile.Contains(Current, StringComparer.OrdinalIgnoreCase);
+    public static bool IsMobile => PlatformServices.HasCurrent && PlatformServices.Current.device.isPhone;
 }

@@ -1,4 +1,5 @@
 using Gummora.Engine;
+using Gummora.Shell.Map;
 using Gummora.Shell.Screens;
 
 namespace Gummora.Shell;
@@ -26,5 +27,8 @@ public static class ShellTemplates
         yield return new Template(YouLoseScreen.TemplateName, YouLoseScreen.Build);
         yield return new Template(PauseScreen.TemplateName, PauseScreen.Build);
         yield return new Template(RewardedVideoScreen.TemplateName, RewardedVideoScreen.Build);
+        yield return new Template(LevelMapScreen.TemplateName, LevelMapScreen.Build);
+        yield return new Template(Stage.TemplateName, Stage.Build);
+        yield return new Template(InnerAd.TemplateName, InnerAd.Build);
     }
 }

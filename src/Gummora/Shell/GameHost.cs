@@ -215,6 +215,7 @@ public sealed partial class GameHost : IDisposable
         ControlAssistant.swap = (_, _) => { };
         ScoreBar.onStarGet = _ => { };
         SessionScreen.reported.Clear();
+        Map.NextLevelsDate.nextTimeLevels = DateTime.MinValue;
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -50,7 +50,7 @@ public sealed class DesktopReport
         Line(string.Format(CultureInfo.InvariantCulture, "board x0={0:0} y0={1:0} pitch={2:0.0}", pa.X, pa.Y, pb.X - pa.X));
     }
 
-    /// <summary>Every button that takes presses now, by panel and name, at its centre; and each level on the map in view.</summary>
+    /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>
     void Buttons()
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
@@ -63,6 +63,7 @@ public sealed class DesktopReport
             string panel = PanelOf(button.transform);
             Line(string.Format(CultureInfo.InvariantCulture, "button page={0} name={1}/{2} x={3:0} y={4:0}", page, panel, button.name, x, y));
         }
+        if (page != "LevelList") return;
         foreach (var level in host.loop.FindAll<LevelButton>())
         {
             if (level.bnt?.gameObject.GetComponent<UiRect>() is not { } rect) continue;

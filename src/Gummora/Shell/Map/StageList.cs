@@ -92,7 +92,8 @@ public sealed class StageList : Behaviour
     /// <summary>The list point (above entry 0's bottom) where a level's button sits.</summary>
     public float PositionOf(int level)
     {
-        int stage = (Math.Clamp(level, 1, Math.Max(1, totalLevels)) - 1) / levelsPerStage;
+        level = Math.Clamp(level, 1, Math.Max(1, totalLevels));
+        int stage = (level - 1) / levelsPerStage;
         int index = stage >= crossAdIndex ? stage + 1 : stage;
         int slot = (level - 1) % levelsPerStage;
         return mLoopListView.StartOf(index) + (slot + 0.5f) * MapPath.LevelSpacing;

@@ -6,26 +6,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-command -v Xvfb >/dev/null 2>&1 && command -v xdotool >/dev/null 2>&1 || {
-  apt-get update -qq
-  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends xvfb xdotool >/dev/null
-}
-
-work=$(mktemp -d)
-display=":$((90 + RANDOM % 400))"
-Xvfb "$display" -screen 0 1024x900x24 -nolisten tcp >"$work/xvfb.log" 2>&1 &
-xvfb=$!
-game=""
-cleanup() {
-  [ -n "$game" ] && kill "$game" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
-export DISPLAY="$display"
-sleep 1
-
-dotnet build src/Gummora.Desktop -v quiet -nologo >/dev/null
+source .ci/e2e-window.sh
 
 # drag LEVEL SWAPS: plays LEVEL with one drag of the chip at (2, 0) onto (3, 0), then checks that
 # one move was spent, the match scored, and SWAPS swaps were made in all (the player's, and in a

@@ -28,6 +28,10 @@ public static class DesktopInput
             if (key is KeyboardKey.Escape or KeyboardKey.Backspace) input.FeedBack();
             else input.FeedKey();
         }
-        return keyed;
+        // The wheel and held arrow keys scroll lists; holding a key keeps the window awake.
+        input.FeedWheel(Raylib.GetMouseWheelMove());
+        int vertical = (Raylib.IsKeyDown(KeyboardKey.Up) ? 1 : 0) - (Raylib.IsKeyDown(KeyboardKey.Down) ? 1 : 0);
+        input.FeedVerticalKeys(vertical);
+        return keyed || vertical != 0;
     }
 }

@@ -2,19 +2,22 @@ using System.Globalization;
 using Gummora.Board;
 using Gummora.Engine;
 using Gummora.Shell;
+using Gummora.Shell.Map;
 using Raylib_cs;
 
 namespace Gummora.Desktop;
 
 /// <summary>
 /// With --report the game tells a driving script what it does, one line at a time on standard
-/// output: each page shown, where the board's cells are on screen once the board page settles, and
-/// the level's state at the end.
+/// output: each page shown, where the board's cells are on screen once the board page settles, where
+/// each button of a settled page is, what each level on the map shows, and the level's state at the end.
 /// </summary>
 public sealed class DesktopReport
 {
     readonly GameHost host;
     int fieldFrames = -1;
+    int pageFrames = -1;
+    string page = "";
 
     public DesktopReport(GameHost host)
     {
@@ -23,12 +26,19 @@ public sealed class DesktopReport
         {
             Line("page " + page);
             if (page == "Field") fieldFrames = 0;
+            this.page = page;
+            pageFrames = 0;
         };
     }
 
     /// <summary>Called once a frame, after the step: half a second after the board page shows, the board's place.</summary>
     public void Frame()
     {
+        if (pageFrames >= 0 && ++pageFrames >= 30)
+        {
+            pageFrames = -1;
+            Buttons();
+        }
         if (fieldFrames < 0 || ++fieldFrames < 30) return;
         fieldFrames = -1;
         if (Slot.GetSlot(0, 0) is not { } a) return;
@@ -38,6 +48,38 @@ public sealed class DesktopReport
         var pa = camera.WorldToScreen(a.transform.position, w, h);
         var pb = camera.WorldToScreen(b.transform.position, w, h);
         Line(string.Format(CultureInfo.InvariantCulture, "board x0={0:0} y0={1:0} pitch={2:0.0}", pa.X, pa.Y, pb.X - pa.X));
+    }
+
+    /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>
+    void Buttons()
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var button in host.loop.FindAll<Button>())
+        {
+            if (!button.isActiveAndEnabled || !button.interactable || button.gameObject.GetComponent<UiRect>() is not { } rect) continue;
+            var r = rect.GetScreenRect(w, h);
+            float x = r.X + r.Z / 2, y = r.Y + r.W / 2;
+            if (x < 0 || y < 0 || x > w || y > h) continue;
+            string panel = PanelOf(button.transform);
+            Line(string.Format(CultureInfo.InvariantCulture, "button page={0} name={1}/{2} x={3:0} y={4:0}", page, panel, button.name, x, y));
+        }
+        if (page != "LevelList") return;
+        foreach (var level in host.loop.FindAll<LevelButton>())
+        {
+            if (level.bnt?.gameObject.GetComponent<UiRect>() is not { } rect) continue;
+            var r = rect.GetScreenRect(w, h);
+            float x = r.X + r.Z / 2, y = r.Y + r.W / 2;
+            if (y < 0 || y > h) continue;
+            Line(string.Format(CultureInfo.InvariantCulture, "map level={0} x={1:0} y={2:0} locked={3} current={4} stars={5}",
+                level.level, x, y, level.IsLocked() ? 1 : 0, level.imgCurrent?.activeSelf == true ? 1 : 0, ScoreStarFromMemory.HowManyStars(level.level)));
+        }
+    }
+
+    static string PanelOf(Gummora.Engine.Transform t)
+    {
+        for (var at = t; at != null; at = at.parent)
+            if (at.gameObject.GetComponent<CPanel>() != null) return at.gameObject.name;
+        return "";
     }
 
     public void End()

@@ -52,6 +52,17 @@ public static class Palette
     public static readonly Color hillMid = Paint.Hex(0x4FB477);
     public static readonly Color hillDark = Paint.Hex(0x3A9D64);
 
+    // The level map's lands (one per stage, in turn), its road and its level buttons.
+    public static readonly ImmutableArray<Color> mapLands =
+        [Paint.Hex(0xC6F1D6), Paint.Hex(0xFFE0C2), Paint.Hex(0xE5D6FA), Paint.Hex(0xFFF3BF), Paint.Hex(0xFFD3E6)];
+    public static readonly Color roadCream = Paint.Hex(0xFFF8EC);
+    public static readonly Color roadEdge = Paint.Hex(0xE9B872);
+    public static readonly Color levelOpen = Paint.Hex(0xFF5FA2);
+    public static readonly Color levelCurrent = Paint.Hex(0xFFB627);
+    public static readonly Color levelLocked = Paint.Hex(0xB9AECB);
+    public static readonly Color levelHard = Paint.Hex(0x8E2A6B);
+    public static readonly Color lockSteel = Paint.Hex(0x8A8FA3);
+
     // Panels, icons and marks of the interface.
     public static readonly Color frameRose = Paint.Hex(0xE85D9C);
     public static readonly Color offRed = Paint.Hex(0xE63946);

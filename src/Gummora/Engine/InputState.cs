@@ -15,6 +15,8 @@ public sealed class InputState
     int feedReleases;
     int feedBack;
     int feedKeys;
+    float feedWheel;
+    int feedVertical;
     int feedWidth = 450;
     int feedHeight = 760;
 
@@ -43,6 +45,12 @@ public sealed class InputState
     /// </summary>
     public bool pointerOnInterface { get; internal set; }
 
+    /// <summary>Mouse-wheel notches turned since the last frame; positive away from the player.</summary>
+    public float wheel { get; private set; }
+
+    /// <summary>Vertical arrow keys held now: +1 up, −1 down, 0 neither (or both).</summary>
+    public int verticalKeys { get; private set; }
+
     public int screenWidth { get; private set; } = 450;
     public int screenHeight { get; private set; } = 760;
 
@@ -66,6 +74,10 @@ public sealed class InputState
 
     public void FeedKey() => feedKeys++;
 
+    public void FeedWheel(float notches) => feedWheel += notches;
+
+    public void FeedVerticalKeys(int direction) => feedVertical = Math.Sign(direction);
+
     public void FeedScreenSize(int width, int height)
     {
         feedWidth = Math.Max(1, width);
@@ -80,6 +92,9 @@ public sealed class InputState
         pointerDown = feedDown || (pointerPressed && !pointerReleased);
         backPressed = feedBack > 0;
         keyPressed = feedKeys > 0;
+        wheel = feedWheel;
+        verticalKeys = feedVertical;
+        feedWheel = 0;
         screenWidth = feedWidth;
         screenHeight = feedHeight;
         feedPresses = feedReleases = feedBack = feedKeys = 0;

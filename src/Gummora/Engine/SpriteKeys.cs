@@ -93,4 +93,20 @@ public static class SpriteKeys
 
     /// <summary>The icon of a goal that counts a thing on the board, by the goal's name ("Block" → "goal/block").</summary>
     public static string Goal(string goal) => "goal/" + goal.ToLowerInvariant();
+
+    public const string MapCard = "map/card";
+    public const string MapCardGround = "map/card-ground";
+    public const string MapCrown = "map/crown";
+    public const string MapGear = "map/gear";
+    public const string MapHalo = "map/halo";
+    public const string MapHard = "map/hard";
+    public const string MapLevel = "map/level";
+    public const string MapLock = "map/lock";
+    public const string MapPin = "map/pin";
+    public const string MapRoad = "map/road";
+    public const string MapShelf = "map/shelf";
+    public const string MapSign = "map/sign";
+    public const string MapStage = "map/stage";
+    public const string MapSweet = "map/sweet";
+    public const string MapTrophy = "map/trophy";
 }

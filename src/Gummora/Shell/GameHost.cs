@@ -157,6 +157,9 @@ public sealed partial class GameHost : IDisposable
         // 2. The interface; the page manager shows the default page on the first frame, and every
         // page shown writes the profile.
         ui = UiSceneBuilder.Build(uiConfig, content);
+        // The level map ends where the episodes end.
+        if (field.episodes.totalLevels == 0) field.LoadLocalEpiversion();
+        foreach (var map in ui.gameObject.GetComponentsInChildren<Map.StageList>(includeInactive: true)) map.totalLevels = field.episodes.totalLevels;
         // Last under the interface, so it lies over every page; the first page shown makes the first save.
         saveNotice = SaveNotice.Build(ui.transform, services.settings);
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);
@@ -216,6 +219,7 @@ public sealed partial class GameHost : IDisposable
         ControlAssistant.swap = (_, _) => { };
         ScoreBar.onStarGet = _ => { };
         SessionScreen.reported.Clear();
+        Map.NextLevelsDate.nextTimeLevels = DateTime.MinValue;
         PlatformServices.Clear();
         Log.Reset();
     }

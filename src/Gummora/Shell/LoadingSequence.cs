@@ -8,8 +8,8 @@ namespace Gummora.Shell;
 
 /// <summary>
 /// The loading sequence started from the title page: shows "Loading", loads the stage that holds
-/// the player's current level, runs the profile's start-up grants, then the level map, where the
-/// current level's popup opens so the player can go straight on.
+/// the player's current level, runs the profile's start-up grants, then the level map, opened at
+/// the current level.
 /// </summary>
 public sealed class LoadingSequence : Behaviour
 {
@@ -61,9 +61,6 @@ public sealed class LoadingSequence : Behaviour
         {
             ShowLevelMap();
         }
-        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        // Something else the start-up put over the map (a reward, say) goes first.
-        if (UIAssistant.main?.CurrentPage == Pages.LevelList) Level.LoadLevel(CurrentLevel(), true);
         isRunning = false;
     }
 }

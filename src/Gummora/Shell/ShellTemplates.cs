@@ -1,4 +1,5 @@
 using Gummora.Engine;
+using Gummora.Shell.Map;
 using Gummora.Shell.Screens;
 
 namespace Gummora.Shell;
@@ -27,5 +28,8 @@ public static class ShellTemplates
         yield return new Template(PauseScreen.TemplateName, PauseScreen.Build);
         yield return new Template(SettingsScreen.TemplateName, SettingsScreen.Build);
         yield return new Template(RewardedVideoScreen.TemplateName, RewardedVideoScreen.Build);
+        yield return new Template(LevelMapScreen.TemplateName, LevelMapScreen.Build);
+        yield return new Template(Stage.TemplateName, Stage.Build);
+        yield return new Template(InnerAd.TemplateName, InnerAd.Build);
     }
 }

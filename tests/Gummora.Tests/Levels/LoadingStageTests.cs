@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Shell;
+using Gummora.Shell.Map;
 using Gummora.Tests.Support;
 using Gummora.Tools.Episodes;
 
@@ -15,6 +16,11 @@ public class LoadingStageTests
         host.loop.Find("PlayButton")!.GetComponent<Button>()!.Click();
     }
 
+    static bool MapShown(GameHost host) => host.ui.CurrentPage == "LevelList" && CPanel.uiAnimation == 0;
+
+    /// <summary>The map's Play button: it opens the current level.</summary>
+    static void PlayOnTheMap(GameHost host) => host.loop.FindAll<PlayButton>().Single().bnt!.Click();
+
     [Fact]
     public void Play_loads_the_stage_of_the_current_level_and_opens_that_level()
     {
@@ -23,6 +29,8 @@ public class LoadingStageTests
         var shown = new List<string>();
         UIAssistant.onShowPage += shown.Add;
         Play(host);
+        host.loop.RunUntil(() => MapShown(host), 10f, "the level map");
+        PlayOnTheMap(host);
         host.loop.RunUntil(() => host.ui.CurrentPage == "LevelSelectedPopup", 10f, "the level's popup");
 
         Assert.Equal(new[] { "TitleUI", "Loading", "LevelList", "LevelSelectedPopup" }, shown);
@@ -51,6 +59,8 @@ public class LoadingStageTests
 
         using var host = GameHost.Boot(new BootOptions { seed = 5, services = services });
         Play(host);
+        host.loop.RunUntilAnswered(http, () => MapShown(host), "the level map");
+        PlayOnTheMap(host);
         host.loop.RunUntilAnswered(http, () => host.ui.CurrentPage == "LevelSelectedPopup", "the level's popup");
 
         Assert.Equal(1, server.requests.Count(r => r.path.EndsWith("/games/gummora/episode/ep_0001_v02.ep") && r.status == 200));

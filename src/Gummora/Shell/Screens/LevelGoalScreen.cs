@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gummora.Board;
 using Gummora.Engine;
+using Gummora.Shell.Map;
 
 namespace Gummora.Shell.Screens;
 
@@ -18,7 +18,7 @@ public static class LevelGoalScreen
         Build(root, 540, goalsY: -40, limitY: 70);
         var t = root.transform;
         var play = UiFactory.MakeButton("PlayButton", t, "BUTTON_PLAY", new Vector2(0.5f, 0.5f), new Vector2(-140, 170), new Vector2(250, 100), Rgba.FromHex(0x3DBE5A));
-        play.onClick += () => FieldAssistant.main?.StartLevel();
+        play.gameObject.AddComponent<StarLevelButton>();
         var close = UiFactory.MakeButton("CloseButton", t, "BUTTON_CLOSE", new Vector2(0.5f, 0.5f), new Vector2(140, 170), new Vector2(250, 100), Rgba.FromHex(0xFF9F1C));
         close.onClick += () => UIAssistant.main?.ShowPreviousPage();
     }

@@ -1,0 +1,69 @@
+#!/usr/bin/env bash
+# End-to-end run of the real window through the level map: title → map → level 1's button →
+# its popup → Play → the bot wins → "Map" → the map shows level 1's stars and level 2 open. It
+# waits on what the game reports (--report), never on fixed times, and clicks where the report
+# says each button is.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+source .ci/e2e-window.sh
+log="$work/out.log"
+
+fail() {
+  echo "e2e map: $1"
+  grep '^report: ' "$log" | tail -40 || true
+  exit 1
+}
+
+# wait_for PATTERN SECONDS [NTH]: waits until the NTH report line matching PATTERN (default 1) is there.
+wait_for() {
+  local pattern=$1 seconds=$2 nth=${3:-1}
+  for _ in $(seq 1 $((seconds * 10))); do
+    [ "$(grep -cE "$pattern" "$log" || true)" -ge "$nth" ] && return 0
+    kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for: $pattern"
+    sleep 0.1
+  done
+  fail "timed out waiting for: $pattern"
+}
+
+# press PATTERN [NTH]: a real click (down, pause, up) at the x= y= of the NTH report line matching PATTERN.
+press() {
+  local line x y
+  line=$(grep -E "$1" "$log" | sed -n "${2:-1}p")
+  x=$(sed -E 's/.* x=([0-9-]+).*/\1/' <<<"$line")
+  y=$(sed -E 's/.* y=([0-9-]+).*/\1/' <<<"$line")
+  xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
+  sleep 0.15
+  xdotool mouseup 1
+}
+
+GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+  --seed 1 --report --autoplay >"$log" 2>&1 &
+game=$!
+wid=$(xdotool search --sync --name '^Gummora$' | head -1)
+
+wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
+press '^report: button page=TitleUI name=TitleUI/PlayButton '
+
+wait_for '^report: map level=1 ' 30
+grep -qE '^report: map level=1 .*locked=0 current=1 stars=0' "$log" || fail "a fresh map does not show level 1 open and current"
+grep -qE '^report: map level=2 .*locked=1' "$log" || fail "a fresh map does not show level 2 locked"
+press '^report: map level=1 '
+
+wait_for '^report: page LevelSelectedPopup' 20
+wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 10
+press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
+
+# The bot plays level 1 to its end.
+wait_for '^report: page (YouWin|YouLose)' 150
+grep -q '^report: page YouLose' "$log" && fail "the bot lost level 1"
+wait_for '^report: button page=YouWin name=YouWin/MapButton ' 10
+press '^report: button page=YouWin name=YouWin/MapButton '
+
+wait_for '^report: page LevelList' 30 2
+wait_for '^report: map level=2 ' 10 2
+after=$(awk '/^report: page LevelList/ { n++ } n >= 2' "$log")
+stars=$(grep -E '^report: map level=1 ' <<<"$after" | sed -E 's/.*stars=([0-9]+).*/\1/' | head -1 || true)
+[ "${stars:-0}" -ge 1 ] || fail "after the win the map shows ${stars:-no} stars on level 1"
+grep -qE '^report: map level=2 .*locked=0 current=1' <<<"$after" || fail "after the win level 2 is not open and current"
+echo "e2e map: level 1 won with $stars stars; level 2 open"

@@ -18,6 +18,9 @@ public sealed record PlatformServices
     /// <summary>Sound output; silent and recording unless the desktop gives its own.</summary>
     public IAudioOutput audio { get; init; } = new RecordingAudioOutput();
 
+    /// <summary>Sharing (clipboard and pictures); recording unless the desktop gives its own.</summary>
+    public IShareService share { get; init; } = new RecordingShareService();
+
     /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
     public IHttpService http { get; init; } = new OfflineHttpService();
 

@@ -26,5 +26,7 @@ public static class ShellTemplates
         yield return new Template(YouLoseScreen.TemplateName, YouLoseScreen.Build);
         yield return new Template(PauseScreen.TemplateName, PauseScreen.Build);
         yield return new Template(RewardedVideoScreen.TemplateName, RewardedVideoScreen.Build);
+        yield return new Template(RateItScreen.TemplateName, RateItScreen.Build);
+        yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
     }
 }

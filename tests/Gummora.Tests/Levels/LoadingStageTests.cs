@@ -16,17 +16,19 @@ public class LoadingStageTests
     }
 
     [Fact]
-    public void Play_loads_the_stage_of_the_current_level_and_opens_that_level()
+    public void Play_loads_the_stage_of_the_current_level_and_ends_on_the_map()
     {
         using var host = GameHost.Boot(new BootOptions { seed = 5 });
         host.profile.local_profile.current_level = 37;
         var shown = new List<string>();
         UIAssistant.onShowPage += shown.Add;
         Play(host);
-        host.loop.RunUntil(() => host.ui.CurrentPage == "LevelSelectedPopup", 10f, "the level's popup");
+        host.loop.RunUntil(() => !host.loading.isRunning, 10f, "the loading sequence");
 
-        Assert.Equal(new[] { "TitleUI", "Loading", "LevelList", "LevelSelectedPopup" }, shown);
+        Assert.Equal(new[] { "TitleUI", "Loading", "LevelList" }, shown);
         Assert.Equal(Enumerable.Range(31, 30), Level.all.Keys.Order());
+        Assert.True(Level.LoadLevel(37, true));
+        host.loop.RunUntil(() => host.ui.CurrentPage == "LevelSelectedPopup", 10f, "the level's popup");
         Assert.Equal(37, LevelProfile.main!.level);
         Assert.Equal(1, host.field.currentStage);
         Assert.Equal(60, host.field.episodes.totalLevels);
@@ -51,7 +53,9 @@ public class LoadingStageTests
 
         using var host = GameHost.Boot(new BootOptions { seed = 5, services = services });
         Play(host);
-        host.loop.RunUntilAnswered(http, () => host.ui.CurrentPage == "LevelSelectedPopup", "the level's popup");
+        host.loop.RunUntilAnswered(http, () => host.ui.CurrentPage == "LevelList" && !host.loading.isRunning, "the level map");
+        Level.LoadLevel(1, true);
+        host.loop.RunUntil(() => host.ui.CurrentPage == "LevelSelectedPopup", 10f, "the level's popup");
 
         Assert.Equal(1, server.requests.Count(r => r.path.EndsWith("/games/gummora/episode/ep_0001_v02.ep") && r.status == 200));
         Assert.Equal(33, LevelProfile.main!.limit);

@@ -17,8 +17,8 @@ public static class QuitGameScreen
         var stay = UiFactory.MakeButton("StayButton", t, "BUTTON_STAY", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(340, 110), SessionScreen.green);
         stay.onClick += () => UIAssistant.main?.ShowPreviousPage();
         stay.gameObject.AddComponent<AndroidBackButton>();
-        var quit = UiFactory.MakeButton("QuitButton", t, "BUTTON_QUIT", new Vector2(0.5f, 0.5f), new Vector2(-112, 190), new Vector2(210, 84), SessionScreen.pink);
+        var quit = UiFactory.MakeButton("QuitButton", t, "BUTTON_QUIT", new Vector2(0.5f, 0.5f), new Vector2(-117, 190), new Vector2(210, 84), SessionScreen.pink);
         quit.onClick += () => ServiceAssistant.main?.Quit();
-        ServiceButton.Make(t, "BUTTON_MORE_GAMES", nameof(ServiceAssistant.OpenDeveloperGames), new Vector2(112, 190), new Vector2(210, 84), SessionScreen.blue, s => s.OpenDeveloperGames());
+        ServiceButton.Make(t, "BUTTON_MORE_GAMES", nameof(ServiceAssistant.OpenDeveloperGames), new Vector2(117, 190), new Vector2(210, 84), SessionScreen.blue, s => s.OpenDeveloperGames());
     }
 }

@@ -29,7 +29,7 @@ public static class YouWinScreen
         SessionScreen.Button(t, "MapButton", "BUTTON_MAP", new Vector2(115, 302), new Vector2(210, 84), SessionScreen.blue, s => s.Quit());
         var shared = SessionScreen.Line(t, "Shared", 372, 22, SessionScreen.ink, "SHARE_DONE");
         shared.gameObject.SetActive(false);
-        var share = UiFactory.Rect("ShareButton", t, new Vector2(0.5f, 0.5f), new Vector2(236, -330), new Vector2(88, 88));
+        var share = UiFactory.Rect("ShareButton", t, new Vector2(0.5f, 0.5f), new Vector2(236, 185), new Vector2(88, 88));
         var round = share.AddComponent<Sprite>();
         round.key = "ui/round-button";
         round.tint = SessionScreen.blue;

@@ -34,6 +34,8 @@ public sealed partial class ServiceAssistant
         {
             lastScreenshot = Path.Combine(PicturesFolder.Resolve(), ScreenshotName(Now));
             share.SaveScreenshot(lastScreenshot);
+            // The picture is of this frame as drawn: what the callback shows waits for the next.
+            yield return null;
         }
         AchievementsAssistant.main?.RegisterEvent(AchievementType.facebook_share, 1);
         ProfileSeams.trackEvent("c_scene_win", new[] { Profile?.GetCurrentLevelString() ?? "", "share" });

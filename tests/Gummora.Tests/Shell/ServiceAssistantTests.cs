@@ -186,6 +186,9 @@ public class ServiceAssistantTests : GameSessionFixture
         bool done = false;
         service.OnSharing(true, () => done = true);
         loop.RunFrames(1);
+        Assert.Single(share.screenshots);
+        Assert.False(done); // the picture is taken before anything the callback shows
+        loop.RunFrames(1);
         Assert.True(done);
         Assert.Equal("Gummora - DOWNLOAD NOW! https://gummora.example.org/invite", share.clipboard);
         string picture = Assert.Single(share.screenshots);

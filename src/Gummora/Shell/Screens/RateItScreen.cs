@@ -16,14 +16,14 @@ public static class RateItScreen
         {
             // An arch of stars, the middle one highest.
             float lift = (2 - Math.Abs(i - 2)) * 16;
-            var star = UiFactory.Picture("Star" + (i + 1), t, "ui/star", new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 100, -170 - lift), new Vector2(84, 84));
+            var star = UiFactory.Picture("Star" + (i + 1), t, "ui/star", new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 100, -150 - lift), new Vector2(84, 84));
             star.variant = 1;
         }
         SessionScreen.Line(t, "Text", -40, 32, SessionScreen.ink, "RATEIT_TEXT");
         Answer(ServiceButton.Make(t, "BUTTON_RATE", nameof(ServiceAssistant.RateIt), new Vector2(0, 85), new Vector2(340, 110), SessionScreen.green, s => s.RateIt()));
-        var later = Answer(UiFactory.MakeButton("LaterButton", t, "BUTTON_LATER", new Vector2(0.5f, 0.5f), new Vector2(-117, 215), new Vector2(210, 84), SessionScreen.orange), s => s.RateLater());
+        var later = Answer(UiFactory.MakeButton("LaterButton", t, "BUTTON_LATER", new Vector2(0.5f, 0.5f), new Vector2(-130, 215), new Vector2(236, 84), SessionScreen.orange), s => s.RateLater());
         later.gameObject.AddComponent<AndroidBackButton>();
-        Answer(UiFactory.MakeButton("NoThanksButton", t, "BUTTON_NO_THANKS", new Vector2(0.5f, 0.5f), new Vector2(117, 215), new Vector2(210, 84), SessionScreen.blue), s => s.RateNoThanks());
+        Answer(UiFactory.MakeButton("NoThanksButton", t, "BUTTON_NO_THANKS", new Vector2(0.5f, 0.5f), new Vector2(130, 215), new Vector2(236, 84), SessionScreen.blue), s => s.RateNoThanks());
     }
 
     static Button Answer(Button button, Action<ServiceAssistant>? act = null)

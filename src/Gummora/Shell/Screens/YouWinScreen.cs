@@ -11,7 +11,7 @@ public static class YouWinScreen
 
     public static void Build(GameObject root)
     {
-        var hooks = SessionScreen.Card(root, 800, "PAGE_YOUWIN");
+        var hooks = SessionScreen.Card(root, 860, "PAGE_YOUWIN");
         var t = root.transform;
         var levelLine = SessionScreen.Line(t, "Level", -195, 40, SessionScreen.ink);
         var stars = new Sprite[3];
@@ -27,13 +27,13 @@ public static class YouWinScreen
         SessionScreen.Button(t, "NextButton", "BUTTON_NEXT", new Vector2(0, 185), new Vector2(340, 110), SessionScreen.green, s => s.PlayNextLevel());
         SessionScreen.Button(t, "ReplayButton", "BUTTON_REPLAY", new Vector2(-115, 302), new Vector2(210, 84), SessionScreen.orange, s => s.RestartLevel());
         SessionScreen.Button(t, "MapButton", "BUTTON_MAP", new Vector2(115, 302), new Vector2(210, 84), SessionScreen.blue, s => s.Quit());
-        var shared = SessionScreen.Line(t, "Shared", 372, 22, SessionScreen.ink, "SHARE_DONE");
+        var shared = SessionScreen.Line(t, "Shared", 372, 24, SessionScreen.ink, "SHARE_DONE");
         shared.gameObject.SetActive(false);
-        var share = UiFactory.Rect("ShareButton", t, new Vector2(0.5f, 0.5f), new Vector2(236, 185), new Vector2(88, 88));
+        var share = UiFactory.Rect("ShareButton", t, new Vector2(0.5f, 0.5f), new Vector2(228, 185), new Vector2(76, 76));
         var round = share.AddComponent<Sprite>();
         round.key = "ui/round-button";
         round.tint = SessionScreen.blue;
-        UiFactory.Picture("Icon", share.transform, "ui/icon-share", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(52, 52));
+        UiFactory.Picture("Icon", share.transform, "ui/icon-share", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
         // Sharing leaves nothing on screen, so the card says what it did.
         share.AddComponent<Button>().onClick += () => SessionAssistant.main?.ShareNextLevel(() => shared.gameObject.SetActive(true));
         hooks.onShow = () =>

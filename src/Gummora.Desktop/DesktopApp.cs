@@ -58,6 +58,7 @@ public static class DesktopApp
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var audio = new RaylibAudioOutput();
         using var http = new HttpClientService();
+        var share = new DesktopShareService();
         var services = new PlatformServices
         {
             audio = audio,
@@ -65,6 +66,7 @@ public static class DesktopApp
             network = new SystemNetworkStatus(),
             http = http,
             urls = new SystemUrlOpener(),
+            share = share,
             settings = settings,
             device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
             dataDirectory = dataDir,
@@ -119,7 +121,7 @@ public static class DesktopApp
         var pacer = new IdlePacer();
         bool hadFocus = true;
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !loop.quitRequested)
         {
             bool keyed = DesktopInput.Feed(loop.input);
             int pace = smoke ? loop.time.targetFrameRate : pacer.Pace(loop.time.targetFrameRate, keyed);
@@ -149,7 +151,8 @@ public static class DesktopApp
             Raylib.BeginDrawing();
             renderer.Draw(loop);
             bool last = smoke && frame >= options.frames;
-            if (last && options.screenshot != null) SaveScreenshot(options.screenshot);
+            if (last && options.screenshot != null) ScreenCapture.Save(options.screenshot);
+            share.Flush();
             Raylib.EndDrawing();
             if (last) break;
         }
@@ -170,25 +173,6 @@ public static class DesktopApp
             if (Path.GetFullPath(file) == Path.GetFullPath(path)) continue;
             if (LevelFile.TryRead(file, out var other, out _) && other.level != chosen.level) yield return other;
         }
-    }
-
-    static void SaveScreenshot(string path)
-    {
-        string full = Path.GetFullPath(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"could not write the screenshot '{full}': {e.Message}");
-            return;
-        }
-        Rlgl.DrawRenderBatchActive(); // the batch holds this frame's shapes until it is flushed
-        var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (!ok) Log.Error($"could not write the screenshot '{full}'");
     }
 
     static string DeviceLanguage() =>

@@ -20,8 +20,13 @@ public static class DesktopInput
         input.FeedPointer(position);
         if (pressed) input.FeedPointerDown(position);
         if (released) input.FeedPointerUp(position);
-        // Escape and Backspace are the back key; any other key counts as a key press.
+        // Escape, Backspace and the mouse's back button are the back key; any other key counts as a key press.
         bool keyed = false;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Side) || Raylib.IsMouseButtonPressed(MouseButton.Back))
+        {
+            keyed = true;
+            input.FeedBack();
+        }
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             keyed = true;

@@ -46,6 +46,11 @@ public sealed class GameLoop : IDisposable
     /// <summary>Faults in behaviours and routines since the loop started (each was logged).</summary>
     public IReadOnlyList<string> Errors => errors;
 
+    /// <summary>The game asked to end; the desktop closes its window when it sees it.</summary>
+    public bool quitRequested { get; private set; }
+
+    public void Quit() => quitRequested = true;
+
     /// <summary>Headless helpers throw when a behaviour or routine fails, so tests fail loudly.</summary>
     public bool failOnError = true;
 

@@ -24,6 +24,7 @@ public static class SpriteKeys
     public const string UiIconPause = "ui/icon-pause";
     public const string UiIconPlus = "ui/icon-plus";
     public const string UiIconSfx = "ui/icon-sfx";
+    public const string UiIconShare = "ui/icon-share";
     public const string UiIconVideo = "ui/icon-video";
     public const string UiLoadingBackground = "ui/loading-background";
     public const string UiLogoCandies = "ui/logo-candies";

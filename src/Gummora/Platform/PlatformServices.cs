@@ -22,6 +22,8 @@ public sealed record PlatformServices
     public ISocialNetwork social { get; init; } = new GuestSocialNetwork();
     /// <summary>Local notifications; kept in memory unless the desktop gives its own.</summary>
     public INotificationService notifications { get; init; } = new RecordingNotificationService();
+    /// <summary>Sharing (clipboard and pictures); recording unless the desktop gives its own.</summary>
+    public IShareService share { get; init; } = new RecordingShareService();
 
     /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
     public IHttpService http { get; init; } = new OfflineHttpService();

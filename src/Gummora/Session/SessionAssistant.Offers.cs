@@ -91,7 +91,8 @@ public partial class SessionAssistant
         ShowPage(Pages.Loading);
         yield return WhenStill();
         FieldAssistant.main?.RemoveField();
-        ShowPage(Pages.LevelList);
+        if (ServiceAssistant.main is { } service) service.LevelMapPopup(ServiceAssistant.EventPopup.NONE);
+        else ShowPage(Pages.LevelList);
     }
 
     /// <summary>Plays the same level again.</summary>
@@ -106,15 +107,22 @@ public partial class SessionAssistant
         if (LevelLauncher.main?.LoadLevel(level) != true) ShowPage(Pages.LevelList);
     }
 
-    /// <summary>Plays the level after this one.</summary>
+    /// <summary>Plays the level after this one, unless the rating prompt comes first.</summary>
     public void PlayNextLevel()
     {
         if (Animating) return;
         PlayLevelRoutine((LevelProfile.main?.level ?? 0) + 1);
     }
 
+    /// <summary>Shares the win: the message and link, and a picture of the screen.</summary>
+    public void ShareNextLevel(Action? done = null) => ServiceAssistant.main?.OnSharing(true, done);
+
+    /// <summary>What comes between levels instead of the next one; true when something was shown.</summary>
+    static bool CheckNextEvents(int level) => ServiceAssistant.main?.ShowRateIt() == true;
+
     void PlayLevelRoutine(int level)
     {
+        if (CheckNextEvents(level)) return;
         StopAllRoutines();
         isPlaying = false;
         Track("c_scene_win", CurrentLevelText(), "next");

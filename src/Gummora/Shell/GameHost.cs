@@ -39,6 +39,7 @@ public sealed partial class GameHost : IDisposable
     public SaveNotice saveNotice { get; private set; } = null!;
     public FrameAssistant frames { get; private set; } = null!;
     public NotificationAssistant notifications { get; private set; } = null!;
+    public ServiceAssistant service { get; private set; } = null!;
 
     GameHost(BootOptions options)
     {
@@ -90,6 +91,7 @@ public sealed partial class GameHost : IDisposable
         sessionController.combinations = matchTables.combinations;
         sessionController.mixes = matchTables.mixes;
         var adsConfig = AdsConfig.Load(dir);
+        var serviceConfig = ServiceConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -153,6 +155,9 @@ public sealed partial class GameHost : IDisposable
             "hourly" => ProjectParameters.main.hourlyRewards.Count,
             _ => 0,
         };
+
+        // Before the interface, so the back key is the service's before any popup's button takes it.
+        service = Controller(new ServiceAssistant { config = serviceConfig });
 
         // 2. The interface; the page manager shows the default page on the first frame, and every
         // page shown writes the profile.

@@ -1,15 +1,14 @@
 using System.Collections;
 using Gummora.Board;
 using Gummora.Engine;
-using Gummora.Levels;
 using Gummora.Profile;
 
 namespace Gummora.Shell;
 
 /// <summary>
 /// The loading sequence started from the title page: shows "Loading", loads the stage that holds
-/// the player's current level, runs the profile's start-up grants, then the level map, opened at
-/// the current level.
+/// the player's current level, runs the profile's start-up grants, then opens the level map with
+/// whatever is due over it.
 /// </summary>
 public sealed class LoadingSequence : Behaviour
 {
@@ -34,7 +33,11 @@ public sealed class LoadingSequence : Behaviour
         StartRoutine(Run());
     }
 
-    static void ShowLevelMap() => UIAssistant.main?.ShowPage(Pages.LevelList);
+    static void ShowLevelMap()
+    {
+        if (ServiceAssistant.main is { } service) service.LevelMapPopup(ServiceAssistant.EventPopup.EVENT_STARTUP);
+        else UIAssistant.main?.ShowPage(Pages.LevelList);
+    }
 
     static int CurrentLevel() => Math.Max(1, ProfileAssistant.main?.local_profile.current_level ?? 1);
 
@@ -61,6 +64,7 @@ public sealed class LoadingSequence : Behaviour
         {
             ShowLevelMap();
         }
+        if (ServiceAssistant.main is { } service) yield return new WaitWhile(() => service.isLevelMapPopupRunning);
         isRunning = false;
     }
 }

@@ -31,5 +31,7 @@ public static class ShellTemplates
         yield return new Template(LevelMapScreen.TemplateName, LevelMapScreen.Build);
         yield return new Template(Stage.TemplateName, Stage.Build);
         yield return new Template(InnerAd.TemplateName, InnerAd.Build);
+        yield return new Template(RateItScreen.TemplateName, RateItScreen.Build);
+        yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
     }
 }

@@ -130,4 +130,16 @@ public static class Utils
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
     public static bool IsNetwrokAvailable() => PlatformServices.Current.network.IsReachable;
+
+    /// <summary>The two-letter ISO code of a language ("en", "de"); "en" for one without a code.</summary>
+    public static string GetISOLanguage(SystemLanguage language) =>
+        (int)language is >= 0 and < 42 ? isoCodes[(int)language] : "en";
+
+    // In the order of SystemLanguage's numbers.
+    static readonly string[] isoCodes =
+    {
+        "af", "ar", "eu", "be", "bg", "ca", "zh", "cs", "da", "nl", "en", "et", "fo", "fi", "fr", "de", "el", "he", "hu", "is",
+        "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sh", "sk", "sl", "es", "sv", "th", "tr", "uk", "vi",
+        "zh", "zh",
+    };
 }

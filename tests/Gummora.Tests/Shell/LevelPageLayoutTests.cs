@@ -108,7 +108,7 @@ public sealed class LevelPageLayoutTests : GameSessionFixture
     {
         StartAt(w, h);
         session.score = 1880;
-        foreach (string page in new[] { "GoalMoves", "Pause", "YouWin", "YouLose", "NoMoreMoves" })
+        foreach (string page in new[] { "GoalMoves", "Pause", "YouWin", "YouLose", "NoMoreMoves", "RateIt", "Quitthegame" })
         {
             Show(page);
             AssertClear(page);

@@ -12,5 +12,6 @@ public static partial class UiArt
         RegisterPanels(art);
         RegisterIcons(art);
         RegisterMarks(art);
+        RegisterService(art);
     }
 }

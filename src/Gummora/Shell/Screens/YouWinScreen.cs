@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Engine;
+using Gummora.Session;
 
 namespace Gummora.Shell.Screens;
 
@@ -10,7 +11,7 @@ public static class YouWinScreen
 
     public static void Build(GameObject root)
     {
-        var hooks = SessionScreen.Card(root, 800, "PAGE_YOUWIN");
+        var hooks = SessionScreen.Card(root, 860, "PAGE_YOUWIN");
         var t = root.transform;
         var levelLine = SessionScreen.Line(t, "Level", -195, 40, SessionScreen.ink);
         var stars = new Sprite[3];
@@ -26,8 +27,18 @@ public static class YouWinScreen
         SessionScreen.Button(t, "NextButton", "BUTTON_NEXT", new Vector2(0, 185), new Vector2(340, 110), SessionScreen.green, s => s.PlayNextLevel());
         SessionScreen.Button(t, "ReplayButton", "BUTTON_REPLAY", new Vector2(-115, 302), new Vector2(210, 84), SessionScreen.orange, s => s.RestartLevel());
         SessionScreen.Button(t, "MapButton", "BUTTON_MAP", new Vector2(115, 302), new Vector2(210, 84), SessionScreen.blue, s => s.Quit());
+        var shared = SessionScreen.Line(t, "Shared", 372, 24, SessionScreen.ink, "SHARE_DONE");
+        shared.gameObject.SetActive(false);
+        var share = UiFactory.Rect("ShareButton", t, new Vector2(0.5f, 0.5f), new Vector2(228, 185), new Vector2(76, 76));
+        var round = share.AddComponent<Sprite>();
+        round.key = SpriteKeys.UiRoundButton;
+        round.tint = SessionScreen.blue;
+        UiFactory.Picture("Icon", share.transform, SpriteKeys.UiIconShare, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44));
+        // Sharing leaves nothing on screen, so the card says what it did.
+        share.AddComponent<Button>().onClick += () => SessionAssistant.main?.ShareNextLevel(() => shared.gameObject.SetActive(true));
         hooks.onShow = () =>
         {
+            shared.gameObject.SetActive(false);
             if (SessionView.level is not { } level || SessionView.session is not { } session) return;
             levelLine.text = SessionScreen.Format("LEVEL_N", level.level);
             score.text = SessionView.Score(session.score);

@@ -127,6 +127,16 @@ public class ServiceAssistantTests : GameSessionFixture
     }
 
     [Fact]
+    public void Back_on_the_board_opens_the_settings_and_back_again_returns_to_the_board()
+    {
+        Show("Field");
+        Back();
+        Assert.Equal("SettingsInGame", ui.CurrentPage);
+        Back();
+        Assert.Equal("Field", ui.CurrentPage);
+    }
+
+    [Fact]
     public void A_back_button_waits_while_a_panel_animates()
     {
         Show("Quitthegame");

@@ -49,9 +49,11 @@ public static class SettingsScreen
         Add(caption.gameObject.GetComponent<UiRect>()!);
         var languages = LanguageToggle.Make(t, LocalizationAssistant.main?.languages ?? new(), new Vector2(0.5f, 0.5f), Vector2.Zero);
         Add(languages.gameObject.GetComponent<UiRect>()!);
+        Add(Links(t).GetComponent<UiRect>()!);
         top += 10;
         var back = UiFactory.MakeButton("CloseButton", t, "BUTTON_BACK", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 100), SessionScreen.green);
         back.onClick += () => UIAssistant.main?.ShowPreviousPage();
+        back.gameObject.AddComponent<AndroidBackButton>();
         Add(back.gameObject.GetComponent<UiRect>()!);
 
         // A switch that does not exist on this device takes its row with it, and the card closes up.
@@ -72,6 +74,18 @@ public static class SettingsScreen
             laidOut = true;
             column.Layout();
         };
+    }
+
+    /// <summary>The help desk, privacy and terms links in one row; a link whose address is not set hides its button.</summary>
+    static GameObject Links(Transform parent)
+    {
+        var row = UiFactory.Rect("Links", parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(rowWidth, 64));
+        var size = new Vector2(166, 60);
+        var tint = Rgba.FromHex(0x9B5DE5);
+        ServiceButton.Make(row.transform, "SETTINGS_HELP", nameof(ServiceAssistant.HelpShiftSupport), new Vector2(-178, 0), size, tint, s => s.HelpShiftSupport());
+        ServiceButton.Make(row.transform, "SETTINGS_PRIVACY", nameof(ServiceAssistant.OpenPrivacyURL), Vector2.Zero, size, tint, s => s.OpenPrivacyURL());
+        ServiceButton.Make(row.transform, "SETTINGS_TERMS", nameof(ServiceAssistant.OpenTermsURL), new Vector2(178, 0), size, tint, s => s.OpenTermsURL());
+        return row;
     }
 
     /// <summary>One setting: its icon in a bubble, its name, and an on/off switch named after the setting.</summary>

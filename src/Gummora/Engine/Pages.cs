@@ -16,6 +16,7 @@ public static class Pages
     public const string NoMoreMoves = "NoMoreMoves";
     public const string Pause = "Pause";
     public const string Settings = "Settings";
+    public const string StoreBooster = "StoreBooster";
     public const string StoreCoin = "StoreCoin";
     public const string TargetIsReached = "TargetIsReached";
     public const string TitleUI = "TitleUI";

@@ -4,6 +4,9 @@ namespace Gummora.Engine;
 public static class Panels
 {
     public const string LoadingSimple = "LoadingSimple";
+    public const string PurchaseSheet = "PurchaseSheet";
+    public const string StoreBooster = "StoreBooster";
+    public const string StoreCoin = "StoreCoin";
     public const string RewardedVideo = "RewardedVideo";
     public const string TopBar = "TopBar";
 }

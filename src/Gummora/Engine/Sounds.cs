@@ -6,6 +6,7 @@ namespace Gummora.Engine;
 /// </summary>
 public static class Sounds
 {
+    public const string Buy = "Buy";
     public const string BlockCrush = "BlockCrush";
     public const string BombCrush = "BombCrush";
     public const string BreakIce = "BreakIce";

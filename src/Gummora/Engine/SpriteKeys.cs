@@ -14,6 +14,7 @@ public static class SpriteKeys
     public const string UiDuelBar = "ui/duel-bar";
     public const string UiGlow = "ui/glow";
     public const string UiIconBattery = "ui/icon-battery";
+    public const string UiIconBooster = "ui/icon-booster";
     public const string UiIconBell = "ui/icon-bell";
     public const string UiIconClock = "ui/icon-clock";
     public const string UiIconCoin = "ui/icon-coin";

@@ -25,6 +25,9 @@ public sealed record PlatformServices
     /// <summary>Sharing (clipboard and pictures); recording unless the desktop gives its own.</summary>
     public IShareService share { get; init; } = new RecordingShareService();
 
+    /// <summary>In-app purchases; null for the sandbox store of config/store.json.</summary>
+    public IPurchaseService? purchases { get; init; }
+
     /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
     public IHttpService http { get; init; } = new OfflineHttpService();
 

@@ -4,6 +4,7 @@ using Gummora.Chips;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Levels;
+using Gummora.Online;
 using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Session;
@@ -34,6 +35,7 @@ public sealed partial class GameHost : IDisposable
     public GameCamera camera { get; private set; } = null!;
     public ControlAssistant control { get; private set; } = null!;
     public StoreAssistant store { get; private set; } = null!;
+    public TrackingAssistant tracking { get; private set; } = null!;
     public AdsAssistantS ads { get; private set; } = null!;
     public LevelLauncher launcher { get; private set; } = null!;
     public SaveNotice saveNotice { get; private set; } = null!;
@@ -92,6 +94,7 @@ public sealed partial class GameHost : IDisposable
         sessionController.mixes = matchTables.mixes;
         var adsConfig = AdsConfig.Load(dir);
         var serviceConfig = ServiceConfig.Load(dir);
+        var storeConfig = StoreConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -140,7 +143,13 @@ public sealed partial class GameHost : IDisposable
             firstStartInventory = profileConfig.firstStartInventory,
             lifes_limit = profileConfig.lifes_limit,
         });
-        store = Controller(new StoreAssistant());
+        // The store and its purchase service (the sandbox of config/store.json unless the platform gives one), and the event log.
+        tracking = Controller(new TrackingAssistant());
+        ProfileSeams.trackEvent = (name, args) => TrackingAssistant.main?.LogEvent(name, args);
+        var receipts = new ReceiptValidator(storeConfig.sandbox_receipt_key);
+        var purchases = services.purchases ?? new SandboxPurchaseService(storeConfig.sandbox_currency, storeConfig.sandbox_prices, receipts, services.dataDirectory, services.clock);
+        store = Controller(StoreAssistant.From(storeConfig, purchases, receipts));
+        if (purchases is SandboxPurchaseService sandbox) sandbox.showSheet = _ => UIAssistant.main?.SetPanelVisible(Panels.PurchaseSheet, true, false);
         ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
         notifications = Controller(new NotificationAssistant());
         launcher = Controller(new LevelLauncher());

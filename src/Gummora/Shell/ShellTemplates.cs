@@ -15,6 +15,7 @@ public static class ShellTemplates
         yield return new Template(FieldScreen.TemplateName, FieldScreen.Build);
         yield return new Template(PopupScreen.TemplateName, PopupScreen.Build);
         yield return new Template(StoreScreen.TemplateName, StoreScreen.Build);
+        yield return new Template(PurchaseSheetScreen.TemplateName, PurchaseSheetScreen.Build);
         yield return new Template(TopBar.TemplateName, TopBar.Build);
         yield return new Template(BusyOverlay.TemplateName, BusyOverlay.Build);
         yield return new Template(DimOverlay.TemplateName, DimOverlay.Build);

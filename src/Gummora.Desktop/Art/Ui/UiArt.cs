@@ -13,5 +13,6 @@ public static partial class UiArt
         RegisterIcons(art);
         RegisterMarks(art);
         RegisterService(art);
+        RegisterBoosters(art);
     }
 }

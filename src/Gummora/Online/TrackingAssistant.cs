@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Text.Json;
+using Gummora.Engine;
+using Gummora.Platform;
+using Gummora.Profile;
+
+namespace Gummora.Online;
+
+/// <summary>
+/// The game's analytics, kept in a local event log: one JSON object a line in
+/// <see cref="File"/> of the player's data directory. Events are buffered and handed to a
+/// background writer once a frame and at teardown, so logging never holds up a frame. Only the
+/// event's own values are written; receipts and keys never reach it.
+/// </summary>
+public sealed class TrackingAssistant : Behaviour
+{
+    public const string File = "events.jsonl";
+
+    public static TrackingAssistant? main { get; private set; }
+
+    readonly List<string> buffer = new();
+    Task writing = Task.CompletedTask;
+    string path = "";
+
+    protected override void Awake()
+    {
+        main = this;
+        path = Path.Combine(PlatformServices.Current.dataDirectory, File);
+    }
+
+    protected override void OnDestroy()
+    {
+        Flush();
+        if (main == this) main = null;
+    }
+
+    protected internal override void Update() => Hand();
+
+    /// <summary>
+    /// An event with the player's install date, today's date and the arguments as option1, option2, …
+    /// (strings or integers).
+    /// </summary>
+    public void LogEvent(string customeEventName, params object[] args)
+    {
+        var values = new Dictionary<string, object>
+        {
+            ["event"] = customeEventName,
+            ["install_date"] = ProfileAssistant.main?.local_profile.install_date ?? "",
+            ["log_date"] = PlatformServices.Current.clock.Now.ToString("yyMMdd", CultureInfo.InvariantCulture),
+        };
+        for (int i = 0; i < args.Length; i++) values["option" + (i + 1)] = args[i] is int or long ? args[i] : Convert.ToString(args[i], CultureInfo.InvariantCulture) ?? "";
+        buffer.Add(JsonSerializer.Serialize(values));
+    }
+
+    /// <summary>A real-money purchase: currency, revenue text, product id and a quantity of one.</summary>
+    public void LogTransaction(string currency, string revenue, string productId)
+    {
+        var values = new Dictionary<string, string>
+        {
+            ["event"] = "purchase",
+            ["currency"] = currency,
+            ["revenue"] = revenue,
+            ["content_id"] = productId,
+            ["quantity"] = "1",
+        };
+        buffer.Add(JsonSerializer.Serialize(values));
+    }
+
+    /// <summary>Writes out every event logged so far and waits until they are on disk.</summary>
+    public void Flush()
+    {
+        Hand();
+        try
+        {
+            writing.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Warn("tracking: cannot write " + path + ": " + e.InnerException?.Message);
+            writing = Task.CompletedTask;
+        }
+    }
+
+    // The buffered lines go to the writer, which appends them in order after the lines before.
+    void Hand()
+    {
+        if (buffer.Count == 0) return;
+        string text = string.Join('\n', buffer) + "\n";
+        buffer.Clear();
+        string target = path;
+        writing = writing.ContinueWith(_ =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.AppendAllText(target, text);
+        }, TaskScheduler.Default);
+    }
+}

@@ -16,6 +16,8 @@ public sealed class DesktopReport
 {
     readonly GameHost host;
     int fieldFrames = -1;
+    bool sheet;
+    string purchase = "";
     int pageFrames = -1;
     string page = "";
 
@@ -34,6 +36,7 @@ public sealed class DesktopReport
     /// <summary>Called once a frame, after the step: half a second after the board page shows, the board's place.</summary>
     public void Frame()
     {
+        Store();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -50,6 +53,22 @@ public sealed class DesktopReport
         Line(string.Format(CultureInfo.InvariantCulture, "board x0={0:0} y0={1:0} pitch={2:0.0}", pa.X, pa.Y, pb.X - pa.X));
     }
 
+    /// <summary>The sandbox store's sheet (its buttons once it settles) and each change of the purchase status, with the coins.</summary>
+    void Store()
+    {
+        bool open = host.ui.GetPanelVisible(Panels.PurchaseSheet);
+        if (open != sheet && (!open || CPanel.uiAnimation == 0))
+        {
+            sheet = open;
+            Line("sheet " + (open ? "open" : "closed"));
+            if (open) Buttons();
+        }
+        string now = host.store.iapstatus + " coins=" + (host.profile.local_profile["coins"]).ToString(CultureInfo.InvariantCulture);
+        if (now == purchase) return;
+        purchase = now;
+        Line("purchase status=" + now);
+    }
+
     /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>
     void Buttons()
     {
@@ -57,6 +76,7 @@ public sealed class DesktopReport
         foreach (var button in host.loop.FindAll<Button>())
         {
             if (!button.isActiveAndEnabled || !button.interactable || button.gameObject.GetComponent<UiRect>() is not { } rect) continue;
+            if (host.ui.modal is { } modal && !button.transform.IsChildOf(modal.transform)) continue;
             var r = rect.GetScreenRect(w, h);
             float x = r.X + r.Z / 2, y = r.Y + r.W / 2;
             if (x < 0 || y < 0 || x > w || y > h) continue;

@@ -38,9 +38,6 @@ public sealed class SandboxPurchaseService : IPurchaseService
     /// <summary>The product whose sheet is open, or null.</summary>
     public string? awaiting { get; private set; }
 
-    /// <summary>Shows the sheet for a product; the interface connects it.</summary>
-    public Action<string>? showSheet;
-
     public void Initialize(IReadOnlyList<PurchaseProduct> list, IPurchaseListener listener)
     {
         this.listener = listener;
@@ -64,8 +61,8 @@ public sealed class SandboxPurchaseService : IPurchaseService
             listener.OnPurchaseFailed(id, "ProductUnavailable");
             return;
         }
+        // The interface shows the sheet while a product awaits the player's answer.
         awaiting = id;
-        showSheet?.Invoke(id);
     }
 
     /// <summary>The player buys on the sheet: the receipt is kept until confirmed, then handed over.</summary>
@@ -75,7 +72,16 @@ public sealed class SandboxPurchaseService : IPurchaseService
         awaiting = null;
         var unsigned = new PurchaseReceipt(StoreName, Guid.NewGuid().ToString("N"), id, clock.Now.Ticks, "");
         var receipt = unsigned with { signature = signer.Sign(unsigned) };
-        AtomicFile.WriteText(pendingPath, JsonSerializer.Serialize(receipt));
+        try
+        {
+            AtomicFile.WriteText(pendingPath, JsonSerializer.Serialize(receipt));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A purchase that cannot be kept until its goods are given is not taken.
+            listener.OnPurchaseFailed(id, "PurchasePendingNotKept");
+            return;
+        }
         listener.ProcessPurchase(receipt);
     }
 

@@ -149,7 +149,6 @@ public sealed partial class GameHost : IDisposable
         var receipts = new ReceiptValidator(storeConfig.sandbox_receipt_key);
         var purchases = services.purchases ?? new SandboxPurchaseService(storeConfig.sandbox_currency, storeConfig.sandbox_prices, receipts, services.dataDirectory, services.clock);
         store = Controller(StoreAssistant.From(storeConfig, purchases, receipts));
-        if (purchases is SandboxPurchaseService sandbox) sandbox.showSheet = _ => UIAssistant.main?.SetPanelVisible(Panels.PurchaseSheet, true, false);
         ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
         notifications = Controller(new NotificationAssistant());
         launcher = Controller(new LevelLauncher());
@@ -174,6 +173,7 @@ public sealed partial class GameHost : IDisposable
         // The level map ends where the episodes end.
         if (field.episodes.totalLevels == 0) field.LoadLocalEpiversion();
         foreach (var map in ui.gameObject.GetComponentsInChildren<Map.StageList>(includeInactive: true)) map.totalLevels = field.episodes.totalLevels;
+        if (purchases is SandboxPurchaseService sandbox) ui.gameObject.AddComponent(new PurchaseSheetOpener { sandbox = sandbox });
         // Last under the interface, so it lies over every page; the first page shown makes the first save.
         saveNotice = SaveNotice.Build(ui.transform, services.settings);
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);

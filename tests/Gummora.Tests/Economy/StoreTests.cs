@@ -152,6 +152,15 @@ public sealed class StoreTests : IDisposable
         Assert.False(result);
         Assert.Equal(coins, Item("coins"));
         Assert.DoesNotContain(Events(), e => e.GetProperty("event").GetString() == "purchase");
+
+        // Asked again while the sheet still closes, it opens once the last one has gone.
+        result = null;
+        store.StartRoutine(store.OnPurchaseIAP("coins_small", new Dictionary<string, int> { ["coins"] = 200 }, false, ok => result = ok));
+        host.loop.RunUntil(() => host.ui.GetPanelVisible(Panels.PurchaseSheet) && CPanel.uiAnimation == 0, 5f, "the sheet again");
+        Press(Panels.PurchaseSheet, "BuyButton");
+        host.loop.RunUntil(() => result != null, 2f, "the purchase to end");
+        Assert.Equal((true, coins + 200), (result, Item("coins")));
+        Assert.Null(host.ui.modal);
     }
 
     [Fact]

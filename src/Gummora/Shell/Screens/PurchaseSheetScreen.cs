@@ -37,7 +37,11 @@ public static class PurchaseSheetScreen
 
     static void Answer(Action<SandboxPurchaseService> act)
     {
-        UIAssistant.main?.SetPanelVisible(Panels.PurchaseSheet, false, false);
+        if (UIAssistant.main is { } ui)
+        {
+            ui.SetPanelVisible(Panels.PurchaseSheet, false, false);
+            if (ui.modal == ui.panels.Find(p => p.name == Panels.PurchaseSheet)?.gameObject) ui.modal = null;
+        }
         if (Sandbox() is { } sandbox) act(sandbox);
     }
 }

@@ -1,0 +1,65 @@
+#!/usr/bin/env bash
+# End-to-end run of the real window through the sandbox store: the coin store's page → a coin
+# pack's price → the sandbox sheet → Cancel (nothing given) → the price again → Buy → the coins
+# arrive and the purchase is no longer pending. It waits on what the game reports (--report) and
+# clicks where the report says each button is.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+source .ci/e2e-window.sh
+log="$work/out.log"
+
+fail() {
+  echo "e2e store: $1"
+  grep '^report: ' "$log" | tail -40 || true
+  exit 1
+}
+
+wait_for() {
+  local pattern=$1 seconds=$2 nth=${3:-1}
+  for _ in $(seq 1 $((seconds * 10))); do
+    [ "$(grep -cE "$pattern" "$log" || true)" -ge "$nth" ] && return 0
+    kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for: $pattern"
+    sleep 0.1
+  done
+  fail "timed out waiting for: $pattern"
+}
+
+# press PATTERN NTH: a real click at the x= y= of the NTH report line matching PATTERN.
+press() {
+  local line x y
+  line=$(grep -E "$1" "$log" | sed -n "${2:-1}p")
+  x=$(sed -E 's/.* x=([0-9-]+).*/\1/' <<<"$line")
+  y=$(sed -E 's/.* y=([0-9-]+).*/\1/' <<<"$line")
+  xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
+  sleep 0.15
+  xdotool mouseup 1
+}
+
+GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+  --seed 1 --report --page StoreCoin --size 450x760 >"$log" 2>&1 &
+game=$!
+wid=$(xdotool search --sync --name '^Gummora$' | head -1)
+
+coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
+
+# The second price is the small coin pack's (the starter pack comes first).
+wait_for '^report: button page=StoreCoin name=StoreCoin/PriceButton ' 60 2
+before=$(coins)
+press '^report: button page=StoreCoin name=StoreCoin/PriceButton ' 2
+wait_for '^report: sheet open' 20
+wait_for '^report: button page=StoreCoin name=PurchaseSheet/CancelButton ' 10
+press '^report: button page=StoreCoin name=PurchaseSheet/CancelButton '
+wait_for '^report: purchase status=FAIL ' 10
+[ "$(coins)" = "$before" ] || fail "a cancelled purchase changed the coins"
+
+press '^report: button page=StoreCoin name=StoreCoin/PriceButton ' 2
+wait_for '^report: sheet open' 20 2
+wait_for '^report: button page=StoreCoin name=PurchaseSheet/BuyButton ' 10 2
+press '^report: button page=StoreCoin name=PurchaseSheet/BuyButton ' 2
+wait_for '^report: purchase status=SUCCESS ' 10
+wait_for "^report: purchase status=SUCCESS coins=$((before + 200))\$" 10
+[ -e "$work/data/purchase-pending.json" ] && fail "the bought purchase is still pending"
+grep -q '"event":"purchase"' "$work/data/events.jsonl" 2>/dev/null || sleep 0.5
+grep -q '"content_id":"coins_small"' "$work/data/events.jsonl" || fail "the purchase is not in the event log"
+echo "e2e store: ok (coins $before -> $((before + 200)))"

@@ -167,8 +167,10 @@ public sealed partial class StoreAssistant : Behaviour, IPurchaseListener
     /// </summary>
     public void ProcessPurchase(PurchaseReceipt receipt)
     {
+        // The receipt must be for the product being bought, or (delivered again) for one of ours.
+        string expected = buying ?? (GetIAPByID(receipt.productId)?.id ?? "");
         if (CurrentStore == AmazonStore) iapstatus = IAPStatus.SUCCESS;
-        else if (validator != null && validator.Validate(receipt, receipt.productId).Count > 0) iapstatus = IAPStatus.SUCCESS;
+        else if (validator != null && expected.Length > 0 && validator.Validate(receipt, expected).Count > 0) iapstatus = IAPStatus.SUCCESS;
         else iapstatus = IAPStatus.FAIL;
         // A purchase no routine waits for (one from an earlier run) only sets the status.
         if (buying != receipt.productId) store_controller?.ConfirmPendingPurchase(receipt.productId);

@@ -180,6 +180,23 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(coins, Item("coins"));
     }
 
+    [Theory]
+    [InlineData("another-key-entirely", "coins_small")]
+    [InlineData(null, "coins_huge")]
+    [InlineData(null, "not_ours")]
+    public void A_receipt_not_signed_by_our_key_or_for_another_product_fails_the_purchase(string? key, string productId)
+    {
+        bool? result = null;
+        int coins = Item("coins");
+        store.StartRoutine(store.OnPurchaseIAP("coins_small", new Dictionary<string, int> { ["coins"] = 200 }, false, ok => result = ok));
+        host.loop.RunUntil(() => sandbox.awaiting != null, 2f, "the sandbox sheet");
+        var signer = new ReceiptValidator(key ?? StoreConfig.Load(host.services.contentDirectory).sandbox_receipt_key);
+        var unsigned = new PurchaseReceipt(SandboxPurchaseService.StoreName, "forged", productId, 1, "");
+        store.ProcessPurchase(unsigned with { signature = signer.Sign(unsigned) });
+        host.loop.RunUntil(() => result != null, 2f, "the purchase to end");
+        Assert.Equal((false, coins), (result, Item("coins")));
+    }
+
     [Fact]
     public void The_validator_accepts_only_its_own_signature_for_the_product_asked_about()
     {

@@ -18,6 +18,9 @@ public sealed class FrameCache : IDisposable
     /// <summary>A partial redraw larger than this share of the window draws the whole frame instead.</summary>
     const float PartialShare = 0.5f;
 
+    /// <summary>More separate areas than this are redrawn as the one rectangle round them.</summary>
+    const int MaxAreas = 6;
+
     RenderTexture2D target;
     bool hasTarget;
     readonly Record[] records = [new(), new(), new()];
@@ -37,34 +40,26 @@ public sealed class FrameCache : IDisposable
     /// <summary>Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and <paramref name="draw"/> (one drawing by its index).</summary>
     public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw)
     {
-        var screen = new Rectangle(0, 0, w, h);
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
-        if (haveTexture && kept.Changes(w, h, draws, screen) is { } dirty)
+        if (haveTexture && kept.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h)
         {
-            if (dirty.Width <= 0 || dirty.Height <= 0)
+            if (dirty.Count == 0)
             {
                 reused++;
                 Blit(w, h);
                 return;
             }
-            if (dirty.Width * dirty.Height <= PartialShare * w * h)
-            {
-                partial++;
-                Raylib.BeginTextureMode(target);
-                Paint.frameClip = dirty;
-                Raylib.BeginScissorMode((int)dirty.X, (int)dirty.Y, (int)dirty.Width, (int)dirty.Height);
-                var redrawn = DrawAll(w, h, draws, clear, draw, dirty);
-                Raylib.EndScissorMode();
-                Paint.frameClip = null;
-                Raylib.EndTextureMode();
-                Blit(w, h);
-                kept = last = redrawn;
-                return;
-            }
+            partial++;
+            Raylib.BeginTextureMode(target);
+            var redrawn = DrawAll(w, h, draws, clear, draw, dirty);
+            Raylib.EndTextureMode();
+            Blit(w, h);
+            kept = last = redrawn;
+            return;
         }
         whole++;
         // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
-        bool keep = last.Changes(w, h, draws, screen) is { } change && change.Width * change.Height <= PartialShare * w * h;
+        bool keep = last.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h;
         if (keep)
         {
             Resize(w, h);
@@ -84,11 +79,23 @@ public sealed class FrameCache : IDisposable
         last = record;
     }
 
+    readonly List<Rectangle> dirty = new();
+    readonly List<Rectangle> reaches = new();
+    readonly List<(bool drawn, bool readProgress, bool readTime)> reads = new();
+
+    static float Area(List<Rectangle> rects)
+    {
+        float sum = 0;
+        foreach (var r in rects) sum += r.Width * r.Height;
+        return sum;
+    }
+
     /// <summary>
-    /// Draws the frame in order and records it: every drawing, or with an <paramref name="area"/> of
-    /// the kept frame to redraw, the drawings that reach into it (the others are as the kept frame has them).
+    /// Draws the frame in order and records it: every drawing, or with the <paramref name="areas"/>
+    /// of the kept frame to redraw, within each area the drawings that reach into it (the others are
+    /// as the kept frame has them).
     /// </summary>
-    Record DrawAll(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Rectangle? area)
+    Record DrawAll(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, List<Rectangle>? areas)
     {
         var record = records[0];
         foreach (var r in records)
@@ -96,21 +103,49 @@ public sealed class FrameCache : IDisposable
             if (r != last && r != kept) record = r;
         }
         record.Begin(w, h);
-        clear();
+        reaches.Clear();
+        reads.Clear();
+        foreach (var d in draws)
+        {
+            reaches.Add(Reach(d, w, h));
+            reads.Add((false, false, false));
+        }
+        if (areas == null)
+        {
+            Pass(clear, draw, null);
+        }
+        else
+        {
+            foreach (var area in areas)
+            {
+                Paint.frameClip = area;
+                Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+                Pass(clear, draw, area);
+                Raylib.EndScissorMode();
+            }
+            Paint.frameClip = null;
+        }
         for (int i = 0; i < draws.Count; i++)
         {
-            var reach = Reach(draws[i], w, h);
-            if (area is { } part && Intersect(reach, part).Width <= 0)
-            {
-                // Not drawn now, so it keeps what the kept frame knew of it.
-                record.Add(kept.At(i));
-                continue;
-            }
-            long time = ArtContext.timeReads, progress = ArtContext.progressReads;
-            draw(i);
-            record.Add(draws[i], reach, ArtContext.progressReads != progress, ArtContext.timeReads != time);
+            var (drawn, readProgress, readTime) = reads[i];
+            // A drawing not drawn now is unchanged: it keeps what the kept frame knew of it.
+            if (drawn) record.Add(draws[i], reaches[i], readProgress, readTime);
+            else record.Add(kept.At(i));
         }
         return record;
+    }
+
+    void Pass(Action clear, Action<int> draw, Rectangle? area)
+    {
+        clear();
+        for (int i = 0; i < reaches.Count; i++)
+        {
+            if (area is { } part && Intersect(reaches[i], part).Width <= 0) continue;
+            long time = ArtContext.timeReads, progress = ArtContext.progressReads;
+            draw(i);
+            var (_, readProgress, readTime) = reads[i];
+            reads[i] = (true, readProgress || ArtContext.progressReads != progress, readTime || ArtContext.timeReads != time);
+        }
     }
 
     void Resize(int w, int h)
@@ -151,7 +186,7 @@ public sealed class FrameCache : IDisposable
         }
         var size = d.ctx.size;
         if (!d.ctx.points.IsEmpty || !(size.X > 0 && size.Y > 0) || !float.IsFinite(size.X + size.Y)) return new Rectangle(0, 0, w, h);
-        float half = size.Length() + 4;
+        float half = size.Length() * 0.75f + 4;
         var box = new Rectangle(d.ctx.center.X - half, d.ctx.center.Y - half, half * 2, half * 2);
         return d.cut is { } cut ? Intersect(box, cut) : box;
     }
@@ -197,24 +232,55 @@ public sealed class FrameCache : IDisposable
         public void Forget() => valid = false;
 
         /// <summary>
-        /// The whole-pixel rectangle that differs between this frame and one of <paramref name="now"/>
-        /// (empty when they are the same picture), or null when they cannot be compared drawing by drawing.
+        /// Whether this frame can be compared with one of <paramref name="now"/> drawing by drawing;
+        /// if so, <paramref name="dirty"/> gets the whole-pixel rectangles, apart from each other,
+        /// that differ between them (none when they are the same picture).
         /// </summary>
-        public Rectangle? Changes(int width, int height, List<PreparedDraw> now, Rectangle screen)
+        public bool Changes(int width, int height, List<PreparedDraw> now, List<Rectangle> dirty)
         {
-            if (!valid || width != w || height != h || now.Count != draws.Count) return null;
-            Rectangle dirty = default;
+            dirty.Clear();
+            if (!valid || width != w || height != h || now.Count != draws.Count) return false;
+            var screen = new Rectangle(0, 0, width, height);
             for (int i = 0; i < now.Count; i++)
             {
                 var (hash, progress, readProgress, readTime, reach) = draws[i];
                 var d = now[i];
                 if (readTime || d.Hash() != hash || (readProgress && d.ctx.clipProgress != progress))
-                    dirty = Union(dirty, Union(reach, Reach(d, width, height)));
+                {
+                    AddArea(dirty, Intersect(reach, screen));
+                    AddArea(dirty, Intersect(Reach(d, width, height), screen));
+                }
             }
-            dirty = Intersect(dirty, screen);
-            if (dirty.Width <= 0 || dirty.Height <= 0) return default(Rectangle);
-            float x0 = MathF.Floor(dirty.X), y0 = MathF.Floor(dirty.Y);
-            return new Rectangle(x0, y0, MathF.Ceiling(dirty.X + dirty.Width) - x0, MathF.Ceiling(dirty.Y + dirty.Height) - y0);
+            if (dirty.Count > MaxAreas)
+            {
+                var all = dirty[0];
+                foreach (var r in dirty) all = Union(all, r);
+                dirty.Clear();
+                dirty.Add(all);
+            }
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                var r = dirty[i];
+                float x0 = MathF.Floor(r.X), y0 = MathF.Floor(r.Y);
+                dirty[i] = new Rectangle(x0, y0, MathF.Ceiling(r.X + r.Width) - x0, MathF.Ceiling(r.Y + r.Height) - y0);
+            }
+            return true;
+        }
+
+        /// <summary>Adds a rectangle to the areas, joining it with every area it touches (and what they then touch).</summary>
+        static void AddArea(List<Rectangle> areas, Rectangle r)
+        {
+            if (r.Width <= 0 || r.Height <= 0) return;
+            for (int i = areas.Count - 1; i >= 0; i--)
+            {
+                // Areas a pixel apart join too, so their whole-pixel edges never overlap.
+                var grown = new Rectangle(areas[i].X - 2, areas[i].Y - 2, areas[i].Width + 4, areas[i].Height + 4);
+                if (Intersect(grown, r).Width <= 0) continue;
+                r = Union(r, areas[i]);
+                areas.RemoveAt(i);
+                i = areas.Count;
+            }
+            areas.Add(r);
         }
     }
 }

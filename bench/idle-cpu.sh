@@ -1,38 +1,95 @@
 #!/usr/bin/env bash
-# Idle CPU share of the game's title screen beside a bare Raylib window that only clears the
-# screen, both in one Xvfb display at the same time. Under Xvfb the drawing runs on the CPU, so
-# only the comparison means something.
+# The window's costs beside a bare Raylib window that only clears the screen, in an Xvfb display of
+# its own. Under Xvfb the drawing runs on the CPU (llvmpipe), so only the comparison means something.
+#
+#   bash bench/idle-cpu.sh [SECONDS]
+#
+# 1. CPU share of the title page and of a calm board (level 1, after its goal popup) beside the bare
+#    window at the same frame rate: at the idle pace (the game eases off to 20 fps after five
+#    seconds without input; the bare window runs at 20) and at 60 fps (--fps 60 on both). The
+#    windows start together and are measured only once all have started and settled.
+# 2. Peak RSS after 600 frames of level 1, and the bare window's after 600 frames.
+# 3. Time from start to the first frame: a run of one frame, start to exit.
+# GAME_DLL=path/to/Gummora.Desktop.dll measures another build (for before/after figures).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-10}
+settle=8
 dotnet build src/Gummora.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/BareWindow.cs -c Release -v quiet -nologo >/dev/null
 bare_dll=$(dotnet build bench/BareWindow.cs -c Release -getProperty:TargetPath 2>/dev/null | tail -n 1)
-display=:77
-Xvfb $display -screen 0 1280x900x24 >/dev/null 2>&1 &
+game_dll=${GAME_DLL:-src/Gummora.Desktop/bin/Release/net10.0/Gummora.Desktop.dll}
+
+display=
+for n in $(seq 90 199); do
+  if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=:$n; break; fi
+done
+[ -n "$display" ] || { echo "no free X display number in 90..199"; exit 1; }
+Xvfb "$display" -screen 0 1400x900x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
-trap 'kill $xvfb 2>/dev/null || true' EXIT
-sleep 1
+pids=()
+cleanup() {
+  for p in "${pids[@]}"; do kill "$p" 2>/dev/null || true; done
+  kill "$xvfb" 2>/dev/null || true
+  rm -rf "$work"
+}
+work=$(mktemp -d)
+trap cleanup EXIT
+for _ in $(seq 50); do
+  xdpyinfo -display "$display" >/dev/null 2>&1 && break
+  kill -0 "$xvfb" 2>/dev/null || { echo "Xvfb $display did not start"; exit 1; }
+  sleep 0.1
+done
+xdpyinfo -display "$display" >/dev/null 2>&1 || { echo "Xvfb $display did not come up"; exit 1; }
 export DISPLAY=$display
-data=$(mktemp -d)
-GUMMORA_DATA_DIR=$data dotnet src/Gummora.Desktop/bin/Release/net10.0/Gummora.Desktop.dll &
-game=$!
-dotnet "$bare_dll" &
-bare=$!
-sleep 1 # let both finish starting up
-ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
+echo "display $display, $(nproc) cores, $seconds s a measurement"
+
 hz=$(getconf CLK_TCK)
-share() { awk -v t="$1" -v hz="$hz" -v s="$2" 'BEGIN { printf "%.1f %% of a core", 100*t/hz/s }'; }
-# The first seconds run at the full frame rate; after five seconds without input the game eases off.
-g0=$(ticks $game); b0=$(ticks $bare)
-sleep 3.5
-g1=$(ticks $game); b1=$(ticks $bare)
-sleep 2
-g2=$(ticks $game); b2=$(ticks $bare)
-sleep "$seconds"
-g3=$(ticks $game); b3=$(ticks $bare)
-kill $game $bare 2>/dev/null || true
-wait $game $bare 2>/dev/null || true
-echo "game, full rate (3.5 s):  $(share $((g1 - g0)) 3.5)"
-echo "game, idle ($seconds s):       $(share $((g3 - g2)) "$seconds")"
-echo "bare window ($seconds s):      $(share $((b3 - b2)) "$seconds")"
+ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
+pct() { awk -v t="$1" -v hz="$hz" -v s="$seconds" 'BEGIN { printf "%.1f", 100 * t / hz / s }'; }
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'; }
+
+# game title, game board and bare window side by side; $1: the label, $2: the bare window's fps, rest: extra game flags
+side_by_side() {
+  local label=$1 fps=$2; shift 2
+  dotnet "$game_dll" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
+  local title=$!
+  dotnet "$game_dll" --seed 7 --data-dir "$work/board-$fps" --level 1 "$@" >/dev/null 2>&1 &
+  local board=$!
+  dotnet "$bare_dll" "$fps" >/dev/null 2>&1 &
+  local bare=$!
+  pids=("$title" "$board" "$bare")
+  sleep "$settle"
+  local t0 b0 r0 t1 b1 r1
+  t0=$(ticks $title); b0=$(ticks $board); r0=$(ticks $bare)
+  sleep "$seconds"
+  t1=$(ticks $title); b1=$(ticks $board); r1=$(ticks $bare)
+  kill "$title" "$board" "$bare" 2>/dev/null || true
+  wait "$title" "$board" "$bare" 2>/dev/null || true
+  pids=()
+  local tp bp rp
+  tp=$(pct $((t1 - t0))); bp=$(pct $((b1 - b0))); rp=$(pct $((r1 - r0)))
+  printf '%-22s title %5s %%  board %5s %%  bare %5s %% of a core   title/bare %s  board/bare %s\n' \
+    "$label" "$tp" "$bp" "$rp" "$(ratio "$tp" "$rp")" "$(ratio "$bp" "$rp")"
+}
+
+side_by_side "idle pace (20 fps):" 20
+if dotnet "$game_dll" --help | grep -q -- "--fps"; then
+  side_by_side "60 fps:" 60 --fps 60
+else
+  echo "60 fps:                (this build has no --fps)"
+fi
+
+# Peak RSS (the children's maxrss) and wall time of whole runs.
+run_stats() { python3 -c '
+import resource, subprocess, sys, time
+start = time.monotonic()
+subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
+wall = time.monotonic() - start
+print(f"{resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss / 1024:.0f} {wall:.2f}")' "$@"; }
+read -r game_rss _ < <(run_stats dotnet "$game_dll" --seed 7 --data-dir "$work/rss" --level 1 --frames 600)
+read -r bare_rss _ < <(run_stats dotnet "$bare_dll" 60 600)
+echo "peak RSS after 600 frames: level 1 $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
+read -r _ game_first < <(run_stats dotnet "$game_dll" --seed 7 --data-dir "$work/first" --frames 1)
+read -r _ bare_first < <(run_stats dotnet "$bare_dll" 60 1)
+echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"

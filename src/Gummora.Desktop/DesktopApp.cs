@@ -124,7 +124,7 @@ public static class DesktopApp
         while (!Raylib.WindowShouldClose() && !loop.quitRequested)
         {
             bool keyed = DesktopInput.Feed(loop.input);
-            int pace = smoke ? loop.time.targetFrameRate : pacer.Pace(loop.time.targetFrameRate, keyed);
+            int pace = smoke ? loop.time.targetFrameRate : options.fps ?? pacer.Pace(loop.time.targetFrameRate, keyed);
             if (targetFps != pace)
             {
                 targetFps = pace;

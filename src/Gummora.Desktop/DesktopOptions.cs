@@ -18,6 +18,7 @@ public sealed class DesktopOptions
     public bool verbose;
     public bool report;
     public string? page;
+    public int? fps;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -34,6 +35,7 @@ public sealed class DesktopOptions
                               are the levels restart and next level go to
           --report            print what the game does (pages, board place, the level's end) on stdout
           --page NAME         show page NAME once the game rests on the title, map or board page
+          --fps N             pace the window at N frames a second and never ease off when idle
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
@@ -84,6 +86,11 @@ public sealed class DesktopOptions
                 case "--page":
                     o.page = Value();
                     if (o.page == null) return Fail(out error, "--page needs a page name");
+                    break;
+                case "--fps":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 1)
+                        return Fail(out error, "--fps needs a positive number");
+                    o.fps = fps;
                     break;
                 case "--verbose":
                     o.verbose = true;

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Gummora.Desktop;
 
 /// <summary>The game's TTF font, rasterised once at a large size and scaled with bilinear filtering.</summary>
-public sealed class Fonts : IDisposable
+public sealed unsafe class Fonts : IDisposable
 {
     const int BaseSize = 96;
     readonly bool loaded;
@@ -24,6 +24,13 @@ public sealed class Fonts : IDisposable
                 .ToArray();
             font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            // Text is drawn from the atlas texture; each glyph's own picture is only for drawing into
+            // images on the CPU, which the game never does, so it is let go.
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
             loaded = true;
         }
         else

@@ -19,47 +19,78 @@ public sealed class Renderer : IDisposable
     readonly ArtRegistry art = ArtRegistry.CreateGameArt();
     readonly Fonts fonts;
     readonly List<Item> items = new();
-    Vector2[] boltPoints = new Vector2[8];
+    readonly List<PreparedDraw> prepared = new();
+    readonly FrameCache frameCache = new();
+    readonly Action clearWindow = ClearWindow;
+    readonly Action<int> drawOne;
 
     readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual, ScreenPose pose);
 
     public Renderer(string contentDirectory)
     {
         fonts = new Fonts(contentDirectory);
+        drawOne = DrawOne;
     }
 
     public void Draw(GameLoop loop)
     {
-        Raylib.ClearBackground(Palette.windowPlum);
         items.Clear();
         int index = 0;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         foreach (var root in loop.Roots) Collect(root, ref index, ScreenPose.Identity, w, h);
-        items.Sort((a, b) =>
-        {
-            int c = a.screen.CompareTo(b.screen);
-            if (c != 0) return c;
-            c = a.layer.CompareTo(b.layer);
-            if (c != 0) return c;
-            c = a.order.CompareTo(b.order);
-            return c != 0 ? c : a.index.CompareTo(b.index);
-        });
-
+        items.Sort(ItemOrder);
+        prepared.Clear();
         foreach (var item in items)
         {
             if (item.pose.alpha <= 0) continue;
             switch (item.visual)
             {
                 case Sprite s:
-                    DrawSprite(loop, s, w, h, item.pose);
+                    PrepareSprite(loop, s, w, h, item.pose);
                     break;
                 case Label l:
-                    DrawLabel(loop, l, w, h, item.pose);
+                    PrepareLabel(loop, l, w, h, item.pose);
                     break;
                 case Lightning bolt:
-                    DrawLightning(loop, bolt, w, h);
+                    PrepareLightning(loop, bolt, w, h);
                     break;
             }
+        }
+        frameCache.Present(w, h, prepared, clearWindow, drawOne);
+    }
+
+    static readonly Comparison<Item> ItemOrder = (a, b) =>
+    {
+        int c = a.screen.CompareTo(b.screen);
+        if (c != 0) return c;
+        c = a.layer.CompareTo(b.layer);
+        if (c != 0) return c;
+        c = a.order.CompareTo(b.order);
+        return c != 0 ? c : a.index.CompareTo(b.index);
+    };
+
+    static void ClearWindow() => Raylib.ClearBackground(Palette.windowPlum);
+
+    void DrawOne(int i)
+    {
+        var p = prepared[i];
+        switch (p.kind)
+        {
+            case DrawKind.Art:
+                if (p.cut is { } cut)
+                {
+                    Paint.BeginClip((int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
+                    art.Draw(p.key!, p.ctx);
+                    Paint.EndClip();
+                }
+                else
+                {
+                    art.Draw(p.key!, p.ctx);
+                }
+                break;
+            case DrawKind.Text:
+                DrawLabel(p);
+                break;
         }
     }
 
@@ -84,7 +115,7 @@ public sealed class Renderer : IDisposable
         foreach (var child in o.transform.Children) Collect(child.gameObject, ref index, pose, w, h);
     }
 
-    void DrawSprite(GameLoop loop, Sprite s, int w, int h, ScreenPose pose)
+    void PrepareSprite(GameLoop loop, Sprite s, int w, int h, ScreenPose pose)
     {
         if (s.alpha <= 0 || s.tint.a <= 0 || string.IsNullOrEmpty(s.key)) return;
         var color = Paint.ToColor(s.tint, s.alpha * pose.alpha);
@@ -110,13 +141,11 @@ public sealed class Renderer : IDisposable
             {
                 var cut = MaskRect(loop, mask, w, h);
                 if (cut.Width <= 0 || cut.Height <= 0) return;
-                Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
-                art.Draw(s.key, ctx);
-                Raylib.EndScissorMode();
+                prepared.Add(PreparedDraw.Art(s.key, ctx, cut));
                 return;
             }
         }
-        art.Draw(s.key, ctx);
+        prepared.Add(PreparedDraw.Art(s.key, ctx, null));
     }
 
     /// <summary>The part of the screen on the shown side of a mask's edge.</summary>
@@ -131,19 +160,20 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>A lightning is a line through points in the world; its art gets them on the screen.</summary>
-    void DrawLightning(GameLoop loop, Lightning bolt, int w, int h)
+    void PrepareLightning(GameLoop loop, Lightning bolt, int w, int h)
     {
         int n = bolt.points.Length;
         if (n < 2) return;
-        if (boltPoints.Length < n) boltPoints = new Vector2[n];
+        // Each bolt keeps its own points: they are drawn after every visual of the frame is prepared.
+        var boltPoints = new Vector2[n];
         for (int i = 0; i < n; i++) boltPoints[i] = loop.camera.WorldToScreen(bolt.points[i], w, h);
         var clips = bolt.gameObject.GetComponent<ClipPlayer>();
         var ctx = new ArtContext(boltPoints[0], Vector2.Zero, 0, Paint.ToColor(bolt.color), 0, loop.time.unscaledTime,
             clips?.clip, clips?.progress ?? 0f, boltPoints.AsMemory(0, n));
-        art.Draw(FxArt.lightning, ctx);
+        prepared.Add(PreparedDraw.Art(FxArt.lightning, ctx, null));
     }
 
-    void DrawLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)
+    void PrepareLabel(GameLoop loop, Label l, int w, int h, ScreenPose pose)
     {
         if (l.alpha <= 0 || string.IsNullOrEmpty(l.text)) return;
         Vector4 r;
@@ -164,31 +194,40 @@ public sealed class Renderer : IDisposable
             r = new Vector4(center.X - size * 4, center.Y - size / 2, size * 8, size);
         }
         if (size < 1) return;
+        prepared.Add(PreparedDraw.Text(l.text, r, size, Paint.ToColor(l.color, alpha), l.outline.a > 0 ? Paint.ToColor(l.outline, alpha) : null, l.align));
+    }
+
+    void DrawLabel(in PreparedDraw p)
+    {
+        var r = p.rect;
+        float size = p.size;
         // Each line of a text is aligned on its own; the block is centred vertically.
-        var lines = l.text.Split('\n');
+        var lines = p.key!.Split('\n');
         float lineHeight = fonts.Measure("Ag", size).Y;
         float y = r.Y + (r.W - lineHeight * lines.Length) / 2;
-        var fill = Paint.ToColor(l.color, alpha);
-        var outline = Paint.ToColor(l.outline, alpha);
         foreach (var line in lines)
         {
             var measured = fonts.Measure(line, size);
-            float x = l.align switch
+            float x = p.align switch
             {
                 TextAlign.Left => r.X,
                 TextAlign.Right => r.X + r.Z - measured.X,
                 _ => r.X + (r.Z - measured.X) / 2,
             };
             var pos = new Vector2(x, y);
-            if (l.outline.a > 0)
+            if (p.outline is { } outline)
             {
                 float d = MathF.Max(1f, size / 18f);
                 for (int i = 0; i < 8; i++) fonts.Draw(line, pos + Paint.Rotate(new Vector2(d, 0), i * 45f), size, outline);
             }
-            fonts.Draw(line, pos, size, fill);
+            fonts.Draw(line, pos, size, p.ctx.tint);
             y += lineHeight;
         }
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        frameCache.Dispose();
+        fonts.Dispose();
+    }
 }

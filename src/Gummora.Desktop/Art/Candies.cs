@@ -11,6 +11,10 @@ namespace Gummora.Desktop.Art;
 public static class Candies
 {
 
+    /// <summary>One candy of a drawing; only the grape star reads the drawing's time (it turns).</summary>
+    public static void Draw(int kind, Vector2 at, float r, Color color, in ArtContext c) =>
+        Draw(kind, at, r, color, kind is >= 0 and <= 4 ? 0f : (float)c.time);
+
     /// <summary>One candy; each colour has its own shape, so colours can be told apart without colour vision.</summary>
     public static void Draw(int kind, Vector2 at, float r, Color color, float time)
     {

@@ -29,35 +29,35 @@ public static class ChipArt
     static void SimpleChip(ArtContext c)
     {
         float r = c.Min * 0.45f, alpha = c.Alpha;
-        float p = c.clipProgress;
+        // The progress is read only by the clips that show it, so a chip idling in another clip stays still.
         switch (c.clip)
         {
             case "death":
-                r *= 1 + 0.25f * p;
-                alpha *= 1 - p;
+                r *= 1 + 0.25f * c.clipProgress;
+                alpha *= 1 - c.clipProgress;
                 break;
             case "hint":
-                r *= 1 + 0.12f * MathF.Sin(p * MathF.Tau);
+                r *= 1 + 0.12f * MathF.Sin(c.clipProgress * MathF.Tau);
                 break;
             case "produce":
-                r *= p;
+                r *= c.clipProgress;
                 break;
             case "collect":
-                r *= 1 - 0.3f * p;
+                r *= 1 - 0.3f * c.clipProgress;
                 break;
         }
         if (r < 0.5f || alpha <= 0) return;
         int kind = Math.Clamp(c.variant, 0, Palette.candies.Length - 1);
         var color = c.Tinted(Palette.candies[kind], alpha);
-        Candies.Draw(kind, c.center, r, color, (float)c.time);
+        Candies.Draw(kind, c.center, r, color, c);
     }
 
     /// <summary>The chip's radius and opacity under its clip: it swells and fades as it breaks, grows as it appears.</summary>
     static (float r, float alpha) Body(ArtContext c)
     {
-        float r = c.Min * 0.45f, alpha = c.Alpha, p = c.clipProgress;
-        if (c.clip == "death") { r *= 1 + 0.3f * p; alpha *= 1 - p; }
-        else if (c.clip == "produce") r *= p;
+        float r = c.Min * 0.45f, alpha = c.Alpha;
+        if (c.clip == "death") { r *= 1 + 0.3f * c.clipProgress; alpha *= 1 - c.clipProgress; }
+        else if (c.clip == "produce") r *= c.clipProgress;
         return (r, alpha);
     }
 
@@ -69,7 +69,7 @@ public static class ChipArt
     {
         var (r, a) = Body(c);
         if (r < 0.5f || a <= 0) return;
-        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r, Candy(c, a), (float)c.time);
+        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r, Candy(c, a), c);
         // A wrapper: a bright ring with a fuse spark on top.
         Raylib.DrawRing(c.center, r * 0.5f, r * 0.68f, 0, 360, 32, W(a * 0.9f));
         float pulse = 0.5f + 0.5f * MathF.Sin((float)c.time * 8);
@@ -80,7 +80,7 @@ public static class ChipArt
     {
         var (r, a) = Body(c);
         if (r < 0.5f || a <= 0) return;
-        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r, Candy(c, a), (float)c.time);
+        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r, Candy(c, a), c);
         var mark = W(a * 0.95f);
         float t = MathF.Max(2, r * 0.16f);
         if (horizontal) Arrows(c.center, new Vector2(1, 0), r, t, mark);
@@ -117,7 +117,7 @@ public static class ChipArt
             var d = Paint.Rotate(new Vector2(r * 0.58f, 0), i * 45 + (float)c.time * 30);
             Raylib.DrawCircleV(c.center + d, r * 0.14f, col);
         }
-        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r * 0.32f, col, (float)c.time);
+        Candies.Draw(Math.Clamp(c.variant, 0, 5), c.center, r * 0.32f, col, c);
     }
 
     static void Rainbow(ArtContext c)

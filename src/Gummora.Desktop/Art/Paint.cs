@@ -4,9 +4,31 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>Colour helpers shared by the drawings.</summary>
+/// <summary>Colour and clipping helpers shared by the drawings.</summary>
 public static class Paint
 {
+    /// <summary>The part of the window the frame is being drawn in, when only a part is redrawn; null for the whole window.</summary>
+    public static Rectangle? frameClip { get; set; }
+
+    /// <summary>Clips the drawing to a rectangle, within the frame's own clip. Every drawing clips through here, never with Raylib's scissor directly.</summary>
+    public static void BeginClip(int x, int y, int width, int height)
+    {
+        if (frameClip is { } f)
+        {
+            int x0 = Math.Max(x, (int)f.X), y0 = Math.Max(y, (int)f.Y);
+            int x1 = Math.Min(x + width, (int)(f.X + f.Width)), y1 = Math.Min(y + height, (int)(f.Y + f.Height));
+            (x, y, width, height) = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    /// <summary>Ends a drawing's clip; the frame's own clip holds again.</summary>
+    public static void EndClip()
+    {
+        if (frameClip is { } f) Raylib.BeginScissorMode((int)f.X, (int)f.Y, (int)f.Width, (int)f.Height);
+        else Raylib.EndScissorMode();
+    }
+
     public static Color ToColor(Rgba c, float alpha = 1f) => new(
         (byte)Math.Clamp(c.r * 255f, 0, 255), (byte)Math.Clamp(c.g * 255f, 0, 255),
         (byte)Math.Clamp(c.b * 255f, 0, 255), (byte)Math.Clamp(c.a * alpha * 255f, 0, 255));

@@ -46,7 +46,7 @@ public static partial class MapArt
     {
         uint s = (uint)seed * 747796405u + 2891336453u;
         float unit = MathF.Min(r.Width, r.Height * 0.6f);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
+        Paint.BeginClip((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
         for (int i = 0; i < 4; i++)
         {
             s = s * 1664525u + 1013904223u;
@@ -70,7 +70,7 @@ public static partial class MapArt
             var d = Paint.Rotate(new Vector2(len, 0), angle);
             Raylib.DrawLineEx(at - d, at + d, unit * 0.009f, c.Faded(Paint.WithAlpha(Palette.candies[(int)(s % 6)], 150)));
         }
-        Raylib.EndScissorMode();
+        Paint.EndClip();
     }
 
     /// <summary>One level's stretch of road, or the piece behind the advert card: candy cream edged in caramel, with a dotted heart line.</summary>
@@ -87,10 +87,10 @@ public static partial class MapArt
             points[i] = new Vector2(c.center.X + MapPath.RoadX(c.variant, y) * k, bottom - y * k);
         }
         // The part reaching into the entry below only fills the road in: its edges there are the lower piece's.
-        Raylib.BeginScissorMode(0, 0, Raylib.GetScreenWidth(), (int)MathF.Round(bottom));
+        Paint.BeginClip(0, 0, Raylib.GetScreenWidth(), (int)MathF.Round(bottom));
         Stroke(points, 84 * k, c.Faded(Paint.WithAlpha(Palette.outlinePlum, 40)), new Vector2(0, 7 * k));
         Stroke(points, 80 * k, c.Faded(Palette.roadEdge), Vector2.Zero);
-        Raylib.EndScissorMode();
+        Paint.EndClip();
         Stroke(points, 62 * k, c.Faded(Palette.roadCream), Vector2.Zero);
         // Dots at fixed heights, so they run on evenly from piece to piece.
         const float gap = 47.5f;

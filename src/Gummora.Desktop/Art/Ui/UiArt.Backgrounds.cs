@@ -39,7 +39,7 @@ public static partial class UiArt
         // Candy-cane stripes drifting sideways.
         float band = r.Height * 0.09f;
         float shift = (float)(c.time * band * 0.4) % (band * 2);
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
+        Paint.BeginClip((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
         for (float x = r.X - r.Height - band * 2 + shift; x < r.X + r.Width + band; x += band * 2)
         {
             var p0 = new Vector2(x, r.Y + r.Height);
@@ -50,14 +50,14 @@ public static partial class UiArt
             Raylib.DrawTriangle(p0, p1, p2, stripe);
             Raylib.DrawTriangle(p0, p2, p3, stripe);
         }
-        Raylib.EndScissorMode();
+        Paint.EndClip();
     }
 
     static void MapBackground(ArtContext c)
     {
         var r = c.Bounds;
         Raylib.DrawRectangleGradientV((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1, c.Faded(Palette.mapSky), c.Faded(Palette.mapHaze));
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
+        Paint.BeginClip((int)r.X, (int)r.Y, (int)r.Width + 1, (int)r.Height + 1);
         float unit = MathF.Min(r.Width, r.Height);
         for (int i = 0; i < 4; i++)
         {
@@ -71,7 +71,7 @@ public static partial class UiArt
         Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.15f, r.Y + r.Height * 1.18f), r.Height * 0.34f, c.Faded(Palette.hillLight));
         Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.85f, r.Y + r.Height * 1.22f), r.Height * 0.38f, c.Faded(Palette.hillMid));
         Raylib.DrawCircleV(new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 1.3f), r.Height * 0.4f, c.Faded(Palette.hillDark));
-        Raylib.EndScissorMode();
+        Paint.EndClip();
     }
 
     static void VideoBackground(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, c.Faded(Palette.videoBackdrop));

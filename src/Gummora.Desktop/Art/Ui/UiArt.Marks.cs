@@ -27,7 +27,7 @@ public static partial class UiArt
         {
             float bob = MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f;
             var at = new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob);
-            Candies.Draw(i, at, radius, c.Faded(Palette.candies[i]), (float)c.time);
+            Candies.Draw(i, at, radius, c.Faded(Palette.candies[i]), c);
         }
     }
 

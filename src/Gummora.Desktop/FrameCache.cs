@@ -1,0 +1,286 @@
+using System.Numerics;
+using Gummora.Desktop.Art;
+using Raylib_cs;
+
+namespace Gummora.Desktop;
+
+/// <summary>
+/// Keeps the frame in a texture and redraws only what changed. Each drawing is compared with the
+/// one at its place in the kept frame: by its inputs (<see cref="PreparedDraw.Hash"/>), by its
+/// clip's progress where its drawing read it, and a drawing that read the clock always counts as
+/// changed. When nothing changed, the kept texture is presented as it is; when a few drawings
+/// changed, the frame is redrawn into the texture within the rectangle round their old and new
+/// places (every drawing, in order, clipped to it); when much changed (a new page, a cascade) the
+/// frame is drawn straight to the window, and goes into the texture again once it settles.
+/// </summary>
+public sealed class FrameCache : IDisposable
+{
+    /// <summary>A partial redraw larger than this share of the window draws the whole frame instead.</summary>
+    const float PartialShare = 0.5f;
+
+    /// <summary>More separate areas than this are redrawn as the one rectangle round them.</summary>
+    const int MaxAreas = 6;
+
+    RenderTexture2D target;
+    bool hasTarget;
+    readonly Record[] records = [new(), new(), new()];
+    Record last, kept;
+
+    /// <summary>Frames presented from the texture as they were, redrawn in part, and drawn whole, since start.</summary>
+    public long reused { get; private set; }
+    public long partial { get; private set; }
+    public long whole { get; private set; }
+
+    public FrameCache()
+    {
+        last = records[0];
+        kept = records[1];
+    }
+
+    /// <summary>Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and <paramref name="draw"/> (one drawing by its index).</summary>
+    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw)
+    {
+        bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
+        if (haveTexture && kept.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h)
+        {
+            if (dirty.Count == 0)
+            {
+                reused++;
+                Blit(w, h);
+                return;
+            }
+            partial++;
+            Raylib.BeginTextureMode(target);
+            var redrawn = DrawAll(w, h, draws, clear, draw, dirty);
+            Raylib.EndTextureMode();
+            Blit(w, h);
+            kept = last = redrawn;
+            return;
+        }
+        whole++;
+        // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
+        bool keep = last.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h;
+        if (keep)
+        {
+            Resize(w, h);
+            Raylib.BeginTextureMode(target);
+        }
+        var record = DrawAll(w, h, draws, clear, draw, null);
+        if (keep)
+        {
+            Raylib.EndTextureMode();
+            Blit(w, h);
+            kept = record;
+        }
+        else
+        {
+            kept.Forget();
+        }
+        last = record;
+    }
+
+    readonly List<Rectangle> dirty = new();
+    readonly List<Rectangle> reaches = new();
+    readonly List<(bool drawn, bool readProgress, bool readTime)> reads = new();
+
+    static float Area(List<Rectangle> rects)
+    {
+        float sum = 0;
+        foreach (var r in rects) sum += r.Width * r.Height;
+        return sum;
+    }
+
+    /// <summary>
+    /// Draws the frame in order and records it: every drawing, or with the <paramref name="areas"/>
+    /// of the kept frame to redraw, within each area the drawings that reach into it (the others are
+    /// as the kept frame has them).
+    /// </summary>
+    Record DrawAll(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, List<Rectangle>? areas)
+    {
+        var record = records[0];
+        foreach (var r in records)
+        {
+            if (r != last && r != kept) record = r;
+        }
+        record.Begin(w, h);
+        reaches.Clear();
+        reads.Clear();
+        foreach (var d in draws)
+        {
+            reaches.Add(Reach(d, w, h));
+            reads.Add((false, false, false));
+        }
+        if (areas == null)
+        {
+            Pass(clear, draw, null);
+        }
+        else
+        {
+            foreach (var area in areas)
+            {
+                Paint.frameClip = area;
+                Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+                Pass(clear, draw, area);
+                Raylib.EndScissorMode();
+            }
+            Paint.frameClip = null;
+        }
+        for (int i = 0; i < draws.Count; i++)
+        {
+            var (drawn, readProgress, readTime) = reads[i];
+            // A drawing not drawn now is unchanged: it keeps what the kept frame knew of it.
+            if (drawn) record.Add(draws[i], reaches[i], readProgress, readTime);
+            else record.Add(kept.At(i));
+        }
+        return record;
+    }
+
+    void Pass(Action clear, Action<int> draw, Rectangle? area)
+    {
+        clear();
+        for (int i = 0; i < reaches.Count; i++)
+        {
+            if (area is { } part && Intersect(reaches[i], part).Width <= 0) continue;
+            long time = ArtContext.timeReads, progress = ArtContext.progressReads;
+            draw(i);
+            var (_, readProgress, readTime) = reads[i];
+            reads[i] = (true, readProgress || ArtContext.progressReads != progress, readTime || ArtContext.timeReads != time);
+        }
+    }
+
+    void Resize(int w, int h)
+    {
+        if (hasTarget && target.Texture.Width == w && target.Texture.Height == h) return;
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(w, h);
+        hasTarget = true;
+    }
+
+    /// <summary>Copies the kept picture over the window as it is: no blending, so its alpha channel cannot tint it.</summary>
+    void Blit(int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (hasTarget) Raylib.UnloadRenderTexture(target);
+        hasTarget = false;
+    }
+
+    /// <summary>
+    /// The part of the window a drawing may paint: its box with room on every side for what art
+    /// draws round it (shadows, swelling, turning), a text's whole row, the whole window for a line
+    /// through points or a drawing without a size.
+    /// </summary>
+    public static Rectangle Reach(in PreparedDraw d, int w, int h)
+    {
+        if (d.kind == DrawKind.Text)
+        {
+            float pad = d.size * 1.5f + 4;
+            return new Rectangle(0, d.rect.Y - pad, w, d.rect.W + pad * 2);
+        }
+        var size = d.ctx.size;
+        if (!d.ctx.points.IsEmpty || !(size.X > 0 && size.Y > 0) || !float.IsFinite(size.X + size.Y)) return new Rectangle(0, 0, w, h);
+        float half = size.Length() * 0.75f + 4;
+        var box = new Rectangle(d.ctx.center.X - half, d.ctx.center.Y - half, half * 2, half * 2);
+        return d.cut is { } cut ? Intersect(box, cut) : box;
+    }
+
+    static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        if (a.Width <= 0 || a.Height <= 0) return b;
+        if (b.Width <= 0 || b.Height <= 0) return a;
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        float x1 = MathF.Max(a.X + a.Width, b.X + b.Width), y1 = MathF.Max(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>What one frame drew: each drawing's hash, its clip progress where the drawing read it, whether it read the clock, and its reach.</summary>
+    sealed class Record
+    {
+        readonly List<(int hash, float progress, bool readProgress, bool readTime, Rectangle reach)> draws = new();
+        int w = -1, h = -1;
+        bool valid;
+
+        public void Begin(int width, int height)
+        {
+            draws.Clear();
+            w = width;
+            h = height;
+            valid = true;
+        }
+
+        public void Add(in PreparedDraw d, Rectangle reach, bool readProgress, bool readTime) =>
+            draws.Add((d.Hash(), readProgress ? d.ctx.clipProgress : 0f, readProgress, readTime, reach));
+
+        public void Add((int hash, float progress, bool readProgress, bool readTime, Rectangle reach) entry) => draws.Add(entry);
+
+        public (int hash, float progress, bool readProgress, bool readTime, Rectangle reach) At(int i) => draws[i];
+
+        public void Forget() => valid = false;
+
+        /// <summary>
+        /// Whether this frame can be compared with one of <paramref name="now"/> drawing by drawing;
+        /// if so, <paramref name="dirty"/> gets the whole-pixel rectangles, apart from each other,
+        /// that differ between them (none when they are the same picture).
+        /// </summary>
+        public bool Changes(int width, int height, List<PreparedDraw> now, List<Rectangle> dirty)
+        {
+            dirty.Clear();
+            if (!valid || width != w || height != h || now.Count != draws.Count) return false;
+            var screen = new Rectangle(0, 0, width, height);
+            for (int i = 0; i < now.Count; i++)
+            {
+                var (hash, progress, readProgress, readTime, reach) = draws[i];
+                var d = now[i];
+                if (readTime || d.Hash() != hash || (readProgress && d.ctx.clipProgress != progress))
+                {
+                    AddArea(dirty, Intersect(reach, screen));
+                    AddArea(dirty, Intersect(Reach(d, width, height), screen));
+                }
+            }
+            if (dirty.Count > MaxAreas)
+            {
+                var all = dirty[0];
+                foreach (var r in dirty) all = Union(all, r);
+                dirty.Clear();
+                dirty.Add(all);
+            }
+            for (int i = 0; i < dirty.Count; i++)
+            {
+                var r = dirty[i];
+                float x0 = MathF.Floor(r.X), y0 = MathF.Floor(r.Y);
+                dirty[i] = new Rectangle(x0, y0, MathF.Ceiling(r.X + r.Width) - x0, MathF.Ceiling(r.Y + r.Height) - y0);
+            }
+            return true;
+        }
+
+        /// <summary>Adds a rectangle to the areas, joining it with every area it touches (and what they then touch).</summary>
+        static void AddArea(List<Rectangle> areas, Rectangle r)
+        {
+            if (r.Width <= 0 || r.Height <= 0) return;
+            for (int i = areas.Count - 1; i >= 0; i--)
+            {
+                // Areas a pixel apart join too, so their whole-pixel edges never overlap.
+                var grown = new Rectangle(areas[i].X - 2, areas[i].Y - 2, areas[i].Width + 4, areas[i].Height + 4);
+                if (Intersect(grown, r).Width <= 0) continue;
+                r = Union(r, areas[i]);
+                areas.RemoveAt(i);
+                i = areas.Count;
+            }
+            areas.Add(r);
+        }
+    }
+}

@@ -36,17 +36,18 @@ public class LevelReadingBenchmarks
         var store = new EpisodeStore(data, ContentPaths.DefaultRoot, new OfflineHttpService(), new FixedNetworkStatus(false), "", () => 5);
         store.LoadLocalEpiversion();
         var probe = new GameObject("probe").AddComponent<Probe>();
-        int read = 0;
+        var numbers = new HashSet<int>();
+        // A stage holds two episodes of fifteen levels.
         for (int stage = 0; stage < 2; stage++)
         {
             var routine = probe.StartRoutine(store.OnLoadEpisode(stage, false));
             while (routine.IsRunning) loop.Step(loop.fixedDeltaTime);
-            read += Level.all.Count;
+            foreach (int level in Level.all.Keys) numbers.Add(level);
         }
         GameObject.Destroy(probe.gameObject);
         Level.all.Clear();
-        if (read != 60) throw new InvalidOperationException($"{read} levels read, not 60");
-        return read;
+        if (numbers.Count != 60) throw new InvalidOperationException($"{numbers.Count} levels read, not 60");
+        return numbers.Count;
     }
 
     sealed class Probe : Behaviour;

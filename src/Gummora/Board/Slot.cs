@@ -11,7 +11,7 @@ namespace Gummora.Board;
 public class Slot : Behaviour
 {
     /// <summary>The current board's slots by coordinate, iterated in the order they were registered.</summary>
-    public static readonly OrderedDictionary<int2, Slot> all = new();
+    public static readonly OrderedDictionary<int2, Slot> all = new(new CellComparer());
 
     /// <summary>The "Slots" container every slot object (and loose board object) lives under.</summary>
     public static Transform? folder;
@@ -34,7 +34,16 @@ public class Slot : Behaviour
 
     public static Slot? GetSlot(int2 position) => all.GetValueOrDefault(position);
 
-    public static Slot? GetSlot(int x, int y) => GetSlot(new int2(x, y));
+    /// <summary>The slot at a coordinate; looked up through a kept key, so it allocates nothing.</summary>
+    public static Slot? GetSlot(int x, int y)
+    {
+        (probe.x, probe.y) = (x, y);
+        var found = all.GetValueOrDefault(probe);
+        (probe.x, probe.y) = (0, 0);
+        return found;
+    }
+
+    static readonly int2 probe = new();
 
     /// <summary>The neighbour on a side, or null (always null before <see cref="Initialize"/>).</summary>
     public Slot? this[Side side] => nearSlot.GetValueOrDefault(side);
@@ -160,5 +169,13 @@ public class Slot : Behaviour
         int points = BoardScore.Points(s);
         BoardSeams.session?.AddScore(points);
         ScoreBubbleHook.Bubbling(transform.position, points, -1);
+    }
+
+    /// <summary>Coordinates as keys of the registry: a hash that spreads a board's cells, so a lookup meets one cell.</summary>
+    sealed class CellComparer : IEqualityComparer<int2>
+    {
+        public bool Equals(int2? a, int2? b) => a == b;
+
+        public int GetHashCode(int2 at) => unchecked((at.x * 397) ^ at.y);
     }
 }

@@ -23,6 +23,8 @@ public class Slot : Behaviour
     public IBlock? block;
     public int2 coord = new();
     public readonly Dictionary<Side, Slot?> nearSlot = new();
+    // The same links indexed by side, for the frame's many reads; written wherever nearSlot is.
+    readonly Slot?[] links = new Slot?[9];
     public readonly Dictionary<Side, bool> wallMask = new();
     public SlotGravity slotGravity = null!;
     public SlotTeleport? slotTeleport;
@@ -46,7 +48,7 @@ public class Slot : Behaviour
     static readonly int2 probe = new();
 
     /// <summary>The neighbour on a side, or null (always null before <see cref="Initialize"/>).</summary>
-    public Slot? this[Side side] => nearSlot.GetValueOrDefault(side);
+    public Slot? this[Side side] => (uint)side < (uint)links.Length ? links[(int)side] : null;
 
     protected override void Awake()
     {
@@ -104,8 +106,8 @@ public class Slot : Behaviour
         foreach (var slot in all.Values)
         {
             foreach (var side in Utils.allSides)
-                slot.nearSlot[side] = GetSlot(slot.coord + side);
-            slot.nearSlot[Side.Null] = null;
+                slot.Link(side, GetSlot(slot.coord + side));
+            slot.Link(Side.Null, null);
             foreach (var side in Utils.straightSides)
                 slot.wallMask[side] = false;
         }
@@ -137,8 +139,14 @@ public class Slot : Behaviour
     void Cut(Side side)
     {
         var neighbour = this[side];
-        if (neighbour != null) neighbour.nearSlot[Utils.MirrorSide(side)] = null;
-        nearSlot[side] = null;
+        neighbour?.Link(Utils.MirrorSide(side), null);
+        Link(side, null);
+    }
+
+    void Link(Side side, Slot? to)
+    {
+        nearSlot[side] = to;
+        links[(int)side] = to;
     }
 
     /// <summary>True when no generator can fill this cell by straight falling.</summary>

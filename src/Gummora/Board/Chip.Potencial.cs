@@ -51,13 +51,13 @@ public partial class Chip
             foreach (var side in Utils.straightSides)
                 if (Slot.GetSlot(coord.x + Utils.SideOffsetX(side), coord.y + Utils.SideOffsetY(side))?.block != null) result += 20;
 
-            if (target.HasFlag(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
-            if (target.HasFlag(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");
-            if (target.HasFlag(FieldTarget.Color) && session != null && d.IsColored() && session.WantsColor(d.id)) result += 10;
-            if (target.HasFlag(FieldTarget.SugarDrop) && d.chipType != "Sugar") result += SugarBonus(d.slot!);
-            if (target.HasFlag(FieldTarget.Jam) && Jam.GetType(d.slot) == "") result += 100;
-            if (target.HasFlag(FieldTarget.Stone) && d.IsStone()) result += 100;
-            if (target.HasFlag(FieldTarget.Bunny) && d.IsBunny()) result += 100;
+            if (target.Has(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
+            if (target.Has(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");
+            if (target.Has(FieldTarget.Color) && session != null && d.IsColored() && session.WantsColor(d.id)) result += 10;
+            if (target.Has(FieldTarget.SugarDrop) && d.chipType != "Sugar") result += SugarBonus(d.slot!);
+            if (target.Has(FieldTarget.Jam) && Jam.GetType(d.slot) == "") result += 100;
+            if (target.Has(FieldTarget.Stone) && d.IsStone()) result += 100;
+            if (target.Has(FieldTarget.Bunny) && d.IsBunny()) result += 100;
         }
         return result;
     }

@@ -61,7 +61,7 @@ public partial class SessionAssistant
             if (!c.logic.IsBombBreaker()) solution.b = true;
             solution.potential += c.GetPotencial();
         }
-        if (LevelProfile.main?.target.HasFlag(FieldTarget.Jam) == true)
+        if (LevelProfile.main?.target.Has(FieldTarget.Jam) == true)
         {
             int jammed = 0;
             foreach (var c in solution.chips)
@@ -197,11 +197,11 @@ public partial class SessionAssistant
     {
         if (level == null) return "";
         bool On(string type) => s.chips.Any(c => Jam.GetType(c.slot) == type);
-        if (level.target.HasFlag(FieldTarget.Duel))
+        if (level.target.Has(FieldTarget.Duel))
         {
             if (DuelTargetPanel.playerTurn && On(DuelTargetPanel.jamA)) return DuelTargetPanel.jamA;
             if (On(DuelTargetPanel.jamB)) return DuelTargetPanel.jamB;
         }
-        return level.target.HasFlag(FieldTarget.Jam) && On(DuelTargetPanel.jamA) ? DuelTargetPanel.jamA : "";
+        return level.target.Has(FieldTarget.Jam) && On(DuelTargetPanel.jamA) ? DuelTargetPanel.jamA : "";
     }
 }

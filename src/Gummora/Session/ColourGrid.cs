@@ -41,16 +41,16 @@ sealed class ColourGrid
     }
 
     /// <summary>
-    /// False only when swapping the chips of two cells makes no line of three through either of them;
-    /// true leaves the answer to the full analysis. Chips of every colour always go to it, and so do
-    /// cells the registry does not hold at their coordinate (a link left from an earlier board),
-    /// where the trial swap does not happen.
+    /// Which of two cells could hold a line of three once their chips are swapped: a side marked
+    /// false surely holds none; a side marked true is left to the full analysis. Chips of every
+    /// colour always go to it, and so do cells the registry does not hold at their coordinate (a
+    /// link left from an earlier board), where the trial swap does not happen.
     /// </summary>
-    public bool MayMatch(Slot s, Chip a, Slot t, Chip b)
+    public (bool from, bool to) MayMatch(Slot s, Chip a, Slot t, Chip b)
     {
-        if (a.IsUniversalColor() || b.IsUniversalColor()) return true;
-        if (Slot.GetSlot(s.x, s.y) != s || Slot.GetSlot(t.x, t.y) != t) return true;
-        return Line(s.coord, b.id, t.coord) || Line(t.coord, a.id, s.coord);
+        if (a.IsUniversalColor() || b.IsUniversalColor()) return (true, true);
+        if (Slot.GetSlot(s.x, s.y) != s || Slot.GetSlot(t.x, t.y) != t) return (true, true);
+        return (Line(s.coord, b.id, t.coord), Line(t.coord, a.id, s.coord));
     }
 
     /// <summary>Whether a chip of the colour in the cell would have two more of it in a row or a column; the other cell holds the other colour.</summary>

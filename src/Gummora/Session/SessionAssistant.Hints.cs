@@ -51,7 +51,8 @@ public partial class SessionAssistant
                     (mixA, mixB) = (a.chipType, b.chipType);
                     mixes = Mix.ContainsThisMix(a.chipType, b.chipType);
                 }
-                if (!colourGrid.MayMatch(s, a, t, b))
+                var (fromLine, toLine) = colourGrid.MayMatch(s, a, t, b);
+                if (!fromLine && !toLine)
                 {
                     // No line through either cell: only a mix makes the swap worth something.
                     if (mixes) moves.Add(new Move { from = s.coord, to = t.coord, potencial = 100 });
@@ -59,8 +60,8 @@ public partial class SessionAssistant
                 }
                 var move = new Move { from = s.coord, to = t.coord };
                 AnalizSwap(move);
-                var fromMatch = MatchAnaliz(s);
-                var toMatch = MatchAnaliz(t);
+                var fromMatch = fromLine ? MatchAnaliz(s) : null;
+                var toMatch = toLine ? MatchAnaliz(t) : null;
                 AnalizSwap(move);
                 move.potencial = (fromMatch?.potential ?? 0) + (toMatch?.potential ?? 0);
                 move.solution = fromMatch != null && toMatch != null

@@ -5,12 +5,14 @@ using Gummora.Session;
 namespace Gummora.Benchmarks;
 
 /// <summary>
-/// One 30-move level played headless from the goal popup to "YouWin": board, gravity, goals,
-/// limit and end bonus. The returned frames over 60 are the simulated seconds of the run.
+/// The real bot (<see cref="LevelRunner.Play"/>, its best move) playing the 30-move example level
+/// from boot to its end, once for each of ten seeds; the figure is one play, so 100 plays take 100 ×.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(warmupCount: 1, iterationCount: 3, invocationCount: 1)]
 public class LevelRunnerBenchmarks
 {
+    public const int Seeds = 10;
     LevelProfile level = null!;
 
     [GlobalSetup]
@@ -18,27 +20,24 @@ public class LevelRunnerBenchmarks
     {
         string path = Find("docs/examples/levels/level1.json");
         if (!LevelFile.TryRead(path, out var read, out string error)) throw new InvalidOperationException(error);
+        if (read.limit != 30) throw new InvalidOperationException("the example level is no longer a 30-move level");
         level = read;
     }
 
-    /// <summary>Until the bot lands in this branch: every move spends a move and scores a little, so all 30 are played.</summary>
-    static void Mover(SessionAssistant s)
+    [Benchmark(OperationsPerInvoke = Seeds)]
+    public long BotPlaysAThirtyMoveLevel()
     {
-        if (s.movesCount < 1) return;
-        s.score += 110;
-        s.ReduceMovesByUser(1);
-        s.swapEvent++;
+        long frames = 0;
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            var outcome = LevelRunner.Play(level.GetClone(), seed);
+            if (!outcome.finished) throw new InvalidOperationException($"seed {seed}: the level did not end");
+            frames += outcome.frames;
+        }
+        return frames;
     }
 
-    [Benchmark]
-    public long ThirtyMoveLevel()
-    {
-        var outcome = LevelRunner.Play(level, seed: 5, Mover);
-        if (!outcome.won) throw new InvalidOperationException("the level was not won");
-        return outcome.frames;
-    }
-
-    static string Find(string relative)
+    internal static string Find(string relative)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {

@@ -16,7 +16,29 @@ public partial class Chip
     /// </summary>
     public int GetPotencial()
     {
-        var dangered = GetDangeredChips(new List<Chip>());
+        // The kept list serves the outermost call; a nested one (a kind asking again) gets its own.
+        var stack = dangeredInUse ? new List<Chip>() : dangeredBuffer;
+        bool outer = !dangeredInUse;
+        dangeredInUse = true;
+        try
+        {
+            return Potencial(GetDangeredChips(stack));
+        }
+        finally
+        {
+            if (outer)
+            {
+                dangeredInUse = false;
+                dangeredBuffer.Clear();
+            }
+        }
+    }
+
+    static readonly List<Chip> dangeredBuffer = new();
+    static bool dangeredInUse;
+
+    int Potencial(List<Chip> dangered)
+    {
         var target = LevelProfile.main?.target ?? FieldTarget.None;
         var session = BoardSeams.session;
         int own = logic.GetPotencial();
@@ -27,15 +49,15 @@ public partial class Chip
             var coord = d.slot?.coord;
             if (coord == null) continue;
             foreach (var side in Utils.straightSides)
-                if (Slot.GetSlot(coord + side)?.block != null) result += 20;
+                if (Slot.GetSlot(coord.x + Utils.SideOffsetX(side), coord.y + Utils.SideOffsetY(side))?.block != null) result += 20;
 
-            if (target.HasFlag(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
-            if (target.HasFlag(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");
-            if (target.HasFlag(FieldTarget.Color) && session != null && d.IsColored() && session.WantsColor(d.id)) result += 10;
-            if (target.HasFlag(FieldTarget.SugarDrop) && d.chipType != "Sugar") result += SugarBonus(d.slot!);
-            if (target.HasFlag(FieldTarget.Jam) && Jam.GetType(d.slot) == "") result += 100;
-            if (target.HasFlag(FieldTarget.Stone) && d.IsStone()) result += 100;
-            if (target.HasFlag(FieldTarget.Bunny) && d.IsBunny()) result += 100;
+            if (target.Has(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
+            if (target.Has(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");
+            if (target.Has(FieldTarget.Color) && session != null && d.IsColored() && session.WantsColor(d.id)) result += 10;
+            if (target.Has(FieldTarget.SugarDrop) && d.chipType != "Sugar") result += SugarBonus(d.slot!);
+            if (target.Has(FieldTarget.Jam) && Jam.GetType(d.slot) == "") result += 100;
+            if (target.Has(FieldTarget.Stone) && d.IsStone()) result += 100;
+            if (target.Has(FieldTarget.Bunny) && d.IsBunny()) result += 100;
         }
         return result;
     }

@@ -103,19 +103,19 @@ public partial class FieldAssistant
         }
         slot.slotGravity.gravityDirection = gravity;
 
-        if (level.target.HasFlag(FieldTarget.SugarDrop) && entry.tags.Contains("SugarDrop"))
+        if (level.target.Has(FieldTarget.SugarDrop) && entry.tags.Contains("SugarDrop"))
         {
             slot.sugarDropSlot = true;
             Marker("SugarDrop", "SugarDrop", slot, Vector3.Zero, Utils.SideToAngle(gravity) + 90);
         }
 
         if (entry.block_type.Length > 0) PlaceBlock(slot, entry, level);
-        if (level.target.HasFlag(FieldTarget.Biscuit) && entry.biscuit_level > 0)
+        if (level.target.Has(FieldTarget.Biscuit) && entry.biscuit_level > 0)
             PlaceLayer(slot, "Biscuit", ProjectParameters.main.biscuit_scale, entry.biscuit_level);
         // Glass takes the place of jelly on the same cell.
-        if (level.target.HasFlag(FieldTarget.Glass) && entry.glass_level > 0)
+        if (level.target.Has(FieldTarget.Glass) && entry.glass_level > 0)
             PlaceLayer(slot, "Glass", ProjectParameters.main.glass_scale, entry.glass_level);
-        if (level.target.HasFlag(FieldTarget.Jam) || level.target.HasFlag(FieldTarget.Duel))
+        if (level.target.Has(FieldTarget.Jam) || level.target.Has(FieldTarget.Duel))
             Jam.JamIt(slot, entry.jam);
 
         if (entry.chip.Length > 0 && (slot.block == null || slot.block.CanItContainChip()))

@@ -11,7 +11,7 @@ namespace Gummora.Board;
 public class Slot : Behaviour
 {
     /// <summary>The current board's slots by coordinate, iterated in the order they were registered.</summary>
-    public static readonly OrderedDictionary<int2, Slot> all = new();
+    public static readonly OrderedDictionary<int2, Slot> all = new(new CellComparer());
 
     /// <summary>The "Slots" container every slot object (and loose board object) lives under.</summary>
     public static Transform? folder;
@@ -23,6 +23,8 @@ public class Slot : Behaviour
     public IBlock? block;
     public int2 coord = new();
     public readonly Dictionary<Side, Slot?> nearSlot = new();
+    // The same links indexed by side, for the frame's many reads; written wherever nearSlot is.
+    readonly Slot?[] links = new Slot?[9];
     public readonly Dictionary<Side, bool> wallMask = new();
     public SlotGravity slotGravity = null!;
     public SlotTeleport? slotTeleport;
@@ -34,10 +36,19 @@ public class Slot : Behaviour
 
     public static Slot? GetSlot(int2 position) => all.GetValueOrDefault(position);
 
-    public static Slot? GetSlot(int x, int y) => GetSlot(new int2(x, y));
+    /// <summary>The slot at a coordinate; looked up through a kept key, so it allocates nothing.</summary>
+    public static Slot? GetSlot(int x, int y)
+    {
+        (probe.x, probe.y) = (x, y);
+        var found = all.GetValueOrDefault(probe);
+        (probe.x, probe.y) = (0, 0);
+        return found;
+    }
+
+    static readonly int2 probe = new();
 
     /// <summary>The neighbour on a side, or null (always null before <see cref="Initialize"/>).</summary>
-    public Slot? this[Side side] => nearSlot.GetValueOrDefault(side);
+    public Slot? this[Side side] => (uint)side < (uint)links.Length ? links[(int)side] : null;
 
     protected override void Awake()
     {
@@ -95,8 +106,8 @@ public class Slot : Behaviour
         foreach (var slot in all.Values)
         {
             foreach (var side in Utils.allSides)
-                slot.nearSlot[side] = GetSlot(slot.coord + side);
-            slot.nearSlot[Side.Null] = null;
+                slot.Link(side, GetSlot(slot.coord + side));
+            slot.Link(Side.Null, null);
             foreach (var side in Utils.straightSides)
                 slot.wallMask[side] = false;
         }
@@ -128,8 +139,14 @@ public class Slot : Behaviour
     void Cut(Side side)
     {
         var neighbour = this[side];
-        if (neighbour != null) neighbour.nearSlot[Utils.MirrorSide(side)] = null;
-        nearSlot[side] = null;
+        neighbour?.Link(Utils.MirrorSide(side), null);
+        Link(side, null);
+    }
+
+    void Link(Side side, Slot? to)
+    {
+        nearSlot[side] = to;
+        links[(int)side] = to;
     }
 
     /// <summary>True when no generator can fill this cell by straight falling.</summary>
@@ -160,5 +177,13 @@ public class Slot : Behaviour
         int points = BoardScore.Points(s);
         BoardSeams.session?.AddScore(points);
         ScoreBubbleHook.Bubbling(transform.position, points, -1);
+    }
+
+    /// <summary>Coordinates as keys of the registry: a hash that spreads a board's cells, so a lookup meets one cell.</summary>
+    sealed class CellComparer : IEqualityComparer<int2>
+    {
+        public bool Equals(int2? a, int2? b) => a == b;
+
+        public int GetHashCode(int2 at) => unchecked((at.x * 397) ^ at.y);
     }
 }

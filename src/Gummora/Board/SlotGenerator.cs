@@ -71,7 +71,7 @@ public class SlotGenerator : Behaviour
     /// <summary>Sugar drops come one at a time, spread over the level's limit.</summary>
     static bool SugarDropDue(IBoardSession session, LevelProfile level)
     {
-        if (!level.target.HasFlag(FieldTarget.SugarDrop) || session.creatingSugarDropsCount <= 0) return false;
+        if (!level.target.Has(FieldTarget.SugarDrop) || session.creatingSugarDropsCount <= 0) return false;
         foreach (var s in Slot.all.Values)
             if (s.chip?.chipType == "Sugar") return false;
         float share = level.targetSugarDropsCount > 0

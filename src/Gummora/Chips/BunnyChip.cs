@@ -17,7 +17,7 @@ public sealed class BunnyChip : ChipKind, IChipLogic
     public bool IsBombBreaker() => false;
 
     public int GetPotencial() =>
-        LevelProfile.main?.target.HasFlag(FieldTarget.Bunny) == true && SessionAssistant.main?.bunnyCountRemain > 0 ? 5 : 1;
+        LevelProfile.main?.target.Has(FieldTarget.Bunny) == true && SessionAssistant.main?.bunnyCountRemain > 0 ? 5 : 1;
 
     public IEnumerator Destroying()
     {

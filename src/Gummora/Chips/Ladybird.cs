@@ -76,12 +76,12 @@ public sealed class Ladybird : BombLogic, IChipLogic
         if (level == null || session == null) return null;
         var goals = new List<Slot>();
         var cells = Slot.all.Values.Where(s => !targetStack.Contains(s)).ToList();
-        if ((level.target.HasFlag(FieldTarget.Block) && session.blockCountTotal > 0)
-            || (level.target.HasFlag(FieldTarget.Chocolate) && session.chocolateCountTotal > 0))
+        if ((level.target.Has(FieldTarget.Block) && session.blockCountTotal > 0)
+            || (level.target.Has(FieldTarget.Chocolate) && session.chocolateCountTotal > 0))
             goals.AddRange(cells.Where(s => s.block != null && s.block.CanRemoveBy()));
-        if (level.target.HasFlag(FieldTarget.Biscuit) && session.biscuitCountTotal > 0)
+        if (level.target.Has(FieldTarget.Biscuit) && session.biscuitCountTotal > 0)
             goals.AddRange(cells.Where(s => s.biscuit?.kind == "Biscuit"));
-        if (level.target.HasFlag(FieldTarget.Glass) && session.glassCountTotal > 0)
+        if (level.target.Has(FieldTarget.Glass) && session.glassCountTotal > 0)
             goals.AddRange(cells.Where(s => s.biscuit?.kind == "Glass"));
         return goals.Count > 0 ? goals[Random.Range(0, goals.Count)] : null;
     }

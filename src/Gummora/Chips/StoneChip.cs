@@ -14,7 +14,7 @@ public sealed class StoneChip : ChipKind, IChipLogic
     public bool IsBombBreaker() => false;
 
     public int GetPotencial() =>
-        LevelProfile.main?.target.HasFlag(FieldTarget.Stone) == true && SessionAssistant.main?.stoneCountRemain > 0 ? 5 : 1;
+        LevelProfile.main?.target.Has(FieldTarget.Stone) == true && SessionAssistant.main?.stoneCountRemain > 0 ? 5 : 1;
 
     public IEnumerator Destroying()
     {

@@ -8,6 +8,9 @@ public sealed class ClipPlayer : Behaviour
 {
     readonly Dictionary<string, float> clips = new();
 
+    // The length of the clip playing, kept so a frame need not look it up.
+    float clipLength;
+
     public string? clip { get; private set; }
     public float clipTime { get; private set; }
     public bool looping { get; private set; }
@@ -19,7 +22,11 @@ public sealed class ClipPlayer : Behaviour
     /// <summary>Raised with the clip's name when a non-looping clip reaches its end.</summary>
     public event Action<string>? completed;
 
-    public void AddClip(string name, float length) => clips[name] = Math.Max(0f, length);
+    public void AddClip(string name, float length)
+    {
+        clips[name] = Math.Max(0f, length);
+        if (name == clip) clipLength = clips[name];
+    }
 
     public void SetClips(IEnumerable<KeyValuePair<string, float>> table)
     {
@@ -40,7 +47,7 @@ public sealed class ClipPlayer : Behaviour
         get
         {
             if (clip == null) return 0;
-            float length = clips[clip];
+            float length = clipLength;
             return length <= 0 ? 1f : Math.Clamp(clipTime / length, 0f, 1f);
         }
     }
@@ -50,6 +57,7 @@ public sealed class ClipPlayer : Behaviour
     {
         if (!clips.TryGetValue(name, out float length)) return false;
         clip = name;
+        clipLength = length;
         clipTime = 0;
         looping = loop;
         driven = false;
@@ -65,6 +73,7 @@ public sealed class ClipPlayer : Behaviour
     {
         if (!clips.TryGetValue(name, out float length)) return false;
         clip = name;
+        clipLength = length;
         clipTime = Math.Clamp(time, 0f, length);
         looping = false;
         driven = true;
@@ -82,7 +91,7 @@ public sealed class ClipPlayer : Behaviour
     {
         if (clip == null || driven) return;
         clipTime += unscaledTime ? Time.unscaledDeltaTime : Time.deltaTime;
-        float length = clips[clip];
+        float length = clipLength;
         if (clipTime + Routine.TimeTolerance < length) return;
         if (looping && length > 0) clipTime %= length;
         else Finish();

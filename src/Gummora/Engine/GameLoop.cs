@@ -24,6 +24,11 @@ public sealed class GameLoop : IDisposable
 
     readonly List<GameObject> roots = new();
     readonly List<Behaviour> behaviours = new();
+
+    // The same behaviours in the same order, narrowed for the frame: those not started yet, and those with an Update.
+    readonly List<Behaviour> unstarted = new();
+    readonly List<Behaviour> updaters = new();
+    readonly Dictionary<Type, bool> updateOverrides = new();
     readonly List<Routine> routines = new();
     List<Routine> endOfFrame = new();
     // Last frame's end-of-frame list, emptied and reused as the next queue.
@@ -76,7 +81,22 @@ public sealed class GameLoop : IDisposable
 
     internal void RemoveRoot(GameObject o) => roots.Remove(o);
 
-    internal void Register(Behaviour b) => behaviours.Add(b);
+    internal void Register(Behaviour b)
+    {
+        behaviours.Add(b);
+        unstarted.Add(b);
+        if (HasUpdate(b.GetType())) updaters.Add(b);
+    }
+
+    /// <summary>Whether a kind of behaviour has an Update of its own; the base one does nothing, so the frame skips it.</summary>
+    bool HasUpdate(Type type)
+    {
+        if (updateOverrides.TryGetValue(type, out bool has)) return has;
+        var update = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+        has = update != null && update.GetBaseDefinition().DeclaringType == typeof(Behaviour) && update.DeclaringType != typeof(Behaviour);
+        updateOverrides[type] = has;
+        return has;
+    }
 
     internal void Guard(Behaviour b, string what, Action action)
     {
@@ -143,17 +163,22 @@ public sealed class GameLoop : IDisposable
         if (input.pointerPressed) input.pointerOnInterface = InterfaceAt(input.pointerPosition);
         time.Advance(deltaTime, steps);
 
-        // Update phase, over the behaviours that existed when the frame began.
-        int count = behaviours.Count;
-        for (int i = 0; i < count; i++)
+        // Update phase, over the behaviours that existed when the frame began; only those not
+        // started can start, and only those with an Update of their own have one to run.
+        int pending = unstarted.Count;
+        int count = updaters.Count;
+        bool anyStarted = false;
+        for (int i = 0; i < pending; i++)
         {
-            var b = behaviours[i];
+            var b = unstarted[i];
             if (!b.isActiveAndEnabled || b.started) continue;
             b.RunStart();
+            anyStarted = true;
         }
+        if (anyStarted) unstarted.RemoveAll(b => b.started);
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
+            var b = updaters[i];
             if (!b.isActiveAndEnabled || !b.started) continue;
             // Called directly, not through Guard: a delegate per behaviour per frame adds up.
             try
@@ -187,7 +212,12 @@ public sealed class GameLoop : IDisposable
         bool anyDestroys = destroyQueue.Count > 0;
         ProcessDestroys();
         routines.RemoveAll(r => !r.IsRunning);
-        if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
+        if (anyDestroys)
+        {
+            behaviours.RemoveAll(b => b.destroyed);
+            unstarted.RemoveAll(b => b.destroyed);
+            updaters.RemoveAll(b => b.destroyed);
+        }
     }
 
     /// <summary>Whether an active rectangle that takes presses holds the screen point; asked only when a press begins.</summary>
@@ -311,6 +341,8 @@ public sealed class GameLoop : IDisposable
         foreach (var root in roots.ToArray()) DestroyNow(root);
         roots.Clear();
         behaviours.Clear();
+        unstarted.Clear();
+        updaters.Clear();
         routines.Clear();
         destroyQueue.Clear();
         disposed = true;

@@ -38,7 +38,16 @@ public static class LevelJson
     /// </summary>
     public static List<JsonProperty> LastOfEach(JsonElement value)
     {
-        var properties = value.EnumerateObject().ToList();
+        var properties = new List<JsonProperty>();
+        foreach (var property in value.EnumerateObject()) properties.Add(property);
+        // A repeated key is rare: look for one before building the map of last places.
+        bool repeated = false;
+        for (int i = 1; i < properties.Count && !repeated; i++)
+        {
+            string name = properties[i].Name;
+            for (int j = 0; j < i && !repeated; j++) repeated = properties[j].NameEquals(name);
+        }
+        if (!repeated) return properties;
         var last = new Dictionary<string, int>();
         for (int i = 0; i < properties.Count; i++) last[properties[i].Name] = i;
         if (last.Count == properties.Count) return properties;

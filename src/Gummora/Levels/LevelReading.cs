@@ -8,7 +8,9 @@ namespace Gummora.Levels;
 sealed class LevelReading
 {
     readonly string level;
-    string place = "";
+    // Where in the level the reader is, as the key of a list and an item number; the text is made only for a message.
+    string? placeKey;
+    int placeItem;
     int itemNumber;
 
     /// <summary>The "slot" item each cell came from, for messages about cells.</summary>
@@ -51,7 +53,7 @@ sealed class LevelReading
         {
             var c = p.slots[i].position;
             if (c.IsItHit(0, 0, p.width - 1, p.height - 1)) continue;
-            place = $"\"slot\" item {cellItems[i]}";
+            (placeKey, placeItem) = ("slot", cellItems[i]);
             return Fail(c.x < 0 || c.x >= p.width ? "x" : "y", $"cell ({c.x}, {c.y}) lies outside the {p.width} × {p.height} board");
         }
         return true;
@@ -143,8 +145,8 @@ sealed class LevelReading
         int x = -1, y = -1;
         foreach (var property in LevelJson.LastOfEach(item))
         {
-            if (property.Name == "x" && !Int("x", property.Value, out x)) return false;
-            if (property.Name == "y" && !Int("y", property.Value, out y)) return false;
+            if (property.NameEquals("x") && !Int("x", property.Value, out x)) return false;
+            if (property.NameEquals("y") && !Int("y", property.Value, out y)) return false;
         }
         if (x == -1 || y == -1)
         {
@@ -161,15 +163,17 @@ sealed class LevelReading
         itemNumber = 0;
         foreach (var element in v.EnumerateArray())
         {
-            place = $"\"{key}\" item {++itemNumber}";
+            (placeKey, placeItem) = (key, ++itemNumber);
             if (!read(element)) return false;
         }
-        place = "";
+        placeKey = null;
         return true;
     }
 
+    // A plain whole number is read straight from the document; anything else goes by its text.
     bool Int(string key, JsonElement v, out int value) =>
-        LevelJson.TryInt(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a whole number");
+        (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value))
+        || LevelJson.TryInt(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a whole number");
 
     bool Float(string key, JsonElement v, out float value) =>
         LevelJson.TryFloat(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a number");
@@ -231,6 +235,7 @@ sealed class LevelReading
 
     string Where(string? key)
     {
+        string place = placeKey == null ? "" : $"\"{placeKey}\" item {placeItem}";
         string at = level;
         if (place.Length > 0) at += ": " + place;
         if (key != null) at += (place.Length > 0 ? ", key \"" : ": key \"") + key + "\"";

@@ -30,7 +30,7 @@ public partial class SessionAssistant : IBoardSession
     bool IsBossColor(int colorId)
     {
         var level = LevelProfile.main;
-        if (level == null || !level.target.HasFlag(FieldTarget.Boss) || bossCountRemain <= 0) return false;
+        if (level == null || !level.target.Has(FieldTarget.Boss) || bossCountRemain <= 0) return false;
         int count = Math.Min(level.targetBossColorCount, colorMask.Length);
         for (int i = 0; i < count; i++)
             if (colorMask[i] == colorId) return true;

@@ -33,7 +33,7 @@ public partial class SessionAssistant
 
         if (!CheckReachedTheTarget() && !timed)
         {
-            if (level != null && level.target.HasFlag(FieldTarget.Duel)) yield return NoAnimationFor(3f);
+            if (level != null && level.target.Has(FieldTarget.Duel)) yield return NoAnimationFor(3f);
             FieldAssistant.main?.RemoveField();
             yield return ShowLosePopup();
             yield break;

@@ -36,27 +36,45 @@ public partial class SessionAssistant
         var moves = new List<Move>();
         var field = FieldAssistant.main;
         if (field == null || !field.gameObject.activeInHierarchy || field.field == null || LevelProfile.main == null) return moves;
+        colourGrid.Fill();
+        // The mix table is asked once for each pair of kinds in a row; most pairs are two ordinary chips.
+        string? mixA = null, mixB = null;
+        bool mixes = false;
         foreach (var side in hintSides)
         {
             foreach (var s in Slot.all.Values)
             {
                 var t = s[side];
                 if (t == null || s.block != null || t.block != null || s.chip is not { } a || t.chip is not { } b || a.id == b.id) continue;
+                if (!ReferenceEquals(a.chipType, mixA) || !ReferenceEquals(b.chipType, mixB))
+                {
+                    (mixA, mixB) = (a.chipType, b.chipType);
+                    mixes = Mix.ContainsThisMix(a.chipType, b.chipType);
+                }
+                var (fromLine, toLine) = colourGrid.MayMatch(s, a, t, b);
+                if (!fromLine && !toLine)
+                {
+                    // No line through either cell: only a mix makes the swap worth something.
+                    if (mixes) moves.Add(new Move { from = s.coord, to = t.coord, potencial = 100 });
+                    continue;
+                }
                 var move = new Move { from = s.coord, to = t.coord };
                 AnalizSwap(move);
-                var fromMatch = MatchAnaliz(s);
-                var toMatch = MatchAnaliz(t);
+                var fromMatch = fromLine ? MatchAnaliz(s) : null;
+                var toMatch = toLine ? MatchAnaliz(t) : null;
                 AnalizSwap(move);
                 move.potencial = (fromMatch?.potential ?? 0) + (toMatch?.potential ?? 0);
                 move.solution = fromMatch != null && toMatch != null
                     ? (fromMatch.potential > toMatch.potential ? fromMatch : toMatch)
                     : fromMatch ?? toMatch;
-                if (Mix.ContainsThisMix(a.chipType, b.chipType)) move.potencial += 100;
+                if (mixes) move.potencial += 100;
                 if (move.potencial > 0) moves.Add(move);
             }
         }
         return moves;
     }
+
+    readonly ColourGrid colourGrid = new();
 
     /// <summary>Flashes a random useful swap until the board changes; with <paramref name="bTest"/> plays the best one instead.</summary>
     public void ShowHint(bool bTest)

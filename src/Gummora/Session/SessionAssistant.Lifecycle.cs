@@ -66,7 +66,7 @@ public partial class SessionAssistant
             StartRoutine(MovesLimitation());
         }
         StartRoutine(TargetSessions(sessionType));
-        if (sessionType.HasFlag(FieldTarget.Duel))
+        if (sessionType.Has(FieldTarget.Duel))
         {
             DuelTargetPanel.playerTurn = true;
             var opponent = gameObject.GetComponent<DuelModeAI>() ?? gameObject.AddComponent<DuelModeAI>();

@@ -35,12 +35,15 @@ public partial class SessionAssistant
             return best;
         }
 
-        List<Chip> top = Run(slot, chip, Side.Top), bottom = Run(slot, chip, Side.Bottom);
-        List<Chip> right = Run(slot, chip, Side.Right), left = Run(slot, chip, Side.Left);
+        // The runs go into kept buffers; only a match found is allocated.
+        List<Chip> top = Run(slot, chip, Side.Top, runTop), bottom = Run(slot, chip, Side.Bottom, runBottom);
+        List<Chip> right = Run(slot, chip, Side.Right, runRight), left = Run(slot, chip, Side.Left, runLeft);
         bool h = right.Count + left.Count >= 2, v = top.Count + bottom.Count >= 2;
         if (!h && !v) return null;
 
+        int count = 1 + (h ? right.Count + left.Count : 0) + (v ? top.Count + bottom.Count : 0);
         var solution = new Solution { h = h, v = v, x = slot.x, y = slot.y, id = chip.id };
+        solution.chips.Capacity = count;
         solution.chips.Add(chip);
         if (h)
         {
@@ -58,25 +61,29 @@ public partial class SessionAssistant
             if (!c.logic.IsBombBreaker()) solution.b = true;
             solution.potential += c.GetPotencial();
         }
-        if (LevelProfile.main?.target.HasFlag(FieldTarget.Jam) == true)
+        if (LevelProfile.main?.target.Has(FieldTarget.Jam) == true)
         {
-            int jammed = solution.chips.Count(c => c.slot?.jam != null);
+            int jammed = 0;
+            foreach (var c in solution.chips)
+                if (c.slot?.jam != null) jammed++;
             if (jammed > 0) solution.potential += (solution.count - jammed) * 10;
         }
         return solution;
     }
 
+    readonly List<Chip> runTop = new(), runBottom = new(), runRight = new(), runLeft = new();
+
     /// <summary>
-    /// The chips of the cell's colour in a row from the cell toward one side, nearest first. It walks
-    /// coordinates, not links, so walls do not cut a run.
+    /// The chips of the cell's colour in a row from the cell toward one side, nearest first, into the
+    /// given buffer. It walks coordinates, not links, so walls do not cut a run.
     /// </summary>
-    static List<Chip> Run(Slot from, Chip chip, Side side)
+    List<Chip> Run(Slot from, Chip chip, Side side, List<Chip> run)
     {
-        var run = new List<Chip>();
-        var step = Utils.SideOffset(side);
-        for (var at = from.coord + step; ; at += step)
+        run.Clear();
+        int dx = Utils.SideOffsetX(side), dy = Utils.SideOffsetY(side);
+        for (int x = from.x + dx, y = from.y + dy; ; x += dx, y += dy)
         {
-            var c = Slot.GetSlot(at)?.chip;
+            var c = Slot.GetSlot(x, y)?.chip;
             if (c == null || (c.id != chip.id && !c.IsUniversalColor()) || !c.IsMatcheble()) return run;
             run.Add(c);
         }
@@ -190,11 +197,11 @@ public partial class SessionAssistant
     {
         if (level == null) return "";
         bool On(string type) => s.chips.Any(c => Jam.GetType(c.slot) == type);
-        if (level.target.HasFlag(FieldTarget.Duel))
+        if (level.target.Has(FieldTarget.Duel))
         {
             if (DuelTargetPanel.playerTurn && On(DuelTargetPanel.jamA)) return DuelTargetPanel.jamA;
             if (On(DuelTargetPanel.jamB)) return DuelTargetPanel.jamB;
         }
-        return level.target.HasFlag(FieldTarget.Jam) && On(DuelTargetPanel.jamA) ? DuelTargetPanel.jamA : "";
+        return level.target.Has(FieldTarget.Jam) && On(DuelTargetPanel.jamA) ? DuelTargetPanel.jamA : "";
     }
 }

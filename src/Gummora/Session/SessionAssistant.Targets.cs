@@ -31,25 +31,25 @@ public partial class SessionAssistant
     {
         var level = LevelProfile.main;
         if (level == null) return;
-        if (t.HasFlag(FieldTarget.Block)) blockCountTotal = BlockerCensus.Blocks("Block");
-        if (t.HasFlag(FieldTarget.Chocolate)) chocolateCountTotal = BlockerCensus.Blocks("Chocolate");
-        if (t.HasFlag(FieldTarget.Candle)) cakeCountTotal = BlockerCensus.Blocks("Candle");
-        if (t.HasFlag(FieldTarget.Bag)) bagCountTotal = BlockerCensus.Blocks("Bag");
-        if (t.HasFlag(FieldTarget.Lollipop)) lollipopCountTotal = level.targetLollipopCount;
-        if (t.HasFlag(FieldTarget.Weed)) weedCountTotal = BlockerCensus.Blocks("Weed");
-        if (t.HasFlag(FieldTarget.Biscuit)) biscuitCountTotal = BlockerCensus.Layers("Biscuit");
-        if (t.HasFlag(FieldTarget.Glass)) glassCountTotal = BlockerCensus.Layers("Glass");
-        if (t.HasFlag(FieldTarget.Color)) CopyColorTargets(level);
-        if (t.HasFlag(FieldTarget.SugarDrop))
+        if (t.Has(FieldTarget.Block)) blockCountTotal = BlockerCensus.Blocks("Block");
+        if (t.Has(FieldTarget.Chocolate)) chocolateCountTotal = BlockerCensus.Blocks("Chocolate");
+        if (t.Has(FieldTarget.Candle)) cakeCountTotal = BlockerCensus.Blocks("Candle");
+        if (t.Has(FieldTarget.Bag)) bagCountTotal = BlockerCensus.Blocks("Bag");
+        if (t.Has(FieldTarget.Lollipop)) lollipopCountTotal = level.targetLollipopCount;
+        if (t.Has(FieldTarget.Weed)) weedCountTotal = BlockerCensus.Blocks("Weed");
+        if (t.Has(FieldTarget.Biscuit)) biscuitCountTotal = BlockerCensus.Layers("Biscuit");
+        if (t.Has(FieldTarget.Glass)) glassCountTotal = BlockerCensus.Layers("Glass");
+        if (t.Has(FieldTarget.Color)) CopyColorTargets(level);
+        if (t.Has(FieldTarget.SugarDrop))
         {
             targetSugarDropsCount = 0;
             creatingSugarDropsCount = level.targetSugarDropsCount;
         }
-        if (t.HasFlag(FieldTarget.Stone)) stoneCountRemain = level.targetStoneCount;
-        if (t.HasFlag(FieldTarget.Jam)) jamCountRemain = BlockerCensus.JamCapable();
-        if (t.HasFlag(FieldTarget.Duel)) DuelTargetPanel.CountJam();
-        if (t.HasFlag(FieldTarget.Boss)) bossCountRemain = level.targetBossCount;
-        if (t.HasFlag(FieldTarget.Bunny)) bunnyCountRemain = level.targetBunnyCount;
+        if (t.Has(FieldTarget.Stone)) stoneCountRemain = level.targetStoneCount;
+        if (t.Has(FieldTarget.Jam)) jamCountRemain = BlockerCensus.JamCapable();
+        if (t.Has(FieldTarget.Duel)) DuelTargetPanel.CountJam();
+        if (t.Has(FieldTarget.Boss)) bossCountRemain = level.targetBossCount;
+        if (t.Has(FieldTarget.Bunny)) bunnyCountRemain = level.targetBunnyCount;
     }
 
     /// <summary>Recounts every goal of the flags and writes whether each is met.</summary>
@@ -59,40 +59,40 @@ public partial class SessionAssistant
         if (level == null) return;
         void Set(FieldTarget flag, bool met)
         {
-            if (t.HasFlag(flag)) reachedTheTargets[flag] = met;
+            if (t.Has(flag)) reachedTheTargets[flag] = met;
         }
 
-        if (t.HasFlag(FieldTarget.Score)) Set(FieldTarget.Score, score >= level.firstStarScore);
-        if (t.HasFlag(FieldTarget.Biscuit)) Set(FieldTarget.Biscuit, (biscuitCountTotal = BlockerCensus.Layers("Biscuit")) == 0);
-        if (t.HasFlag(FieldTarget.Glass)) Set(FieldTarget.Glass, (glassCountTotal = BlockerCensus.Layers("Glass")) == 0);
-        if (t.HasFlag(FieldTarget.Block)) Set(FieldTarget.Block, (blockCountTotal = BlockerCensus.Blocks("Block")) == 0);
-        if (t.HasFlag(FieldTarget.Chocolate)) Set(FieldTarget.Chocolate, (chocolateCountTotal = BlockerCensus.Blocks("Chocolate")) == 0);
+        if (t.Has(FieldTarget.Score)) Set(FieldTarget.Score, score >= level.firstStarScore);
+        if (t.Has(FieldTarget.Biscuit)) Set(FieldTarget.Biscuit, (biscuitCountTotal = BlockerCensus.Layers("Biscuit")) == 0);
+        if (t.Has(FieldTarget.Glass)) Set(FieldTarget.Glass, (glassCountTotal = BlockerCensus.Layers("Glass")) == 0);
+        if (t.Has(FieldTarget.Block)) Set(FieldTarget.Block, (blockCountTotal = BlockerCensus.Blocks("Block")) == 0);
+        if (t.Has(FieldTarget.Chocolate)) Set(FieldTarget.Chocolate, (chocolateCountTotal = BlockerCensus.Blocks("Chocolate")) == 0);
         // A lit candle stays on the board; the goal counts the candles not yet lit.
-        if (t.HasFlag(FieldTarget.Candle)) Set(FieldTarget.Candle, (cakeCountTotal = BlockerCensus.UnlitCandles()) == 0);
-        if (t.HasFlag(FieldTarget.Bag)) Set(FieldTarget.Bag, (bagCountTotal = BlockerCensus.Blocks("Bag")) == 0);
-        if (t.HasFlag(FieldTarget.Lollipop)) Set(FieldTarget.Lollipop, lollipopCountTotal <= 0);
-        if (t.HasFlag(FieldTarget.Weed)) Set(FieldTarget.Weed, (weedCountTotal = BlockerCensus.Blocks("Weed")) == 0);
-        if (t.HasFlag(FieldTarget.Color)) Set(FieldTarget.Color, countOfEachTargetCount.All(c => c <= 0));
-        if (t.HasFlag(FieldTarget.SugarDrop)) Set(FieldTarget.SugarDrop, targetSugarDropsCount >= level.targetSugarDropsCount);
-        if (t.HasFlag(FieldTarget.Jam))
+        if (t.Has(FieldTarget.Candle)) Set(FieldTarget.Candle, (cakeCountTotal = BlockerCensus.UnlitCandles()) == 0);
+        if (t.Has(FieldTarget.Bag)) Set(FieldTarget.Bag, (bagCountTotal = BlockerCensus.Blocks("Bag")) == 0);
+        if (t.Has(FieldTarget.Lollipop)) Set(FieldTarget.Lollipop, lollipopCountTotal <= 0);
+        if (t.Has(FieldTarget.Weed)) Set(FieldTarget.Weed, (weedCountTotal = BlockerCensus.Blocks("Weed")) == 0);
+        if (t.Has(FieldTarget.Color)) Set(FieldTarget.Color, countOfEachTargetCount.All(c => c <= 0));
+        if (t.Has(FieldTarget.SugarDrop)) Set(FieldTarget.SugarDrop, targetSugarDropsCount >= level.targetSugarDropsCount);
+        if (t.Has(FieldTarget.Jam))
         {
             int jamable = BlockerCensus.JamCapable(), covered = BlockerCensus.JamOf(DuelTargetPanel.jamA);
             jamCountRemain = jamable - covered;
             Set(FieldTarget.Jam, jamable == covered);
         }
-        if (t.HasFlag(FieldTarget.Stone))
+        if (t.Has(FieldTarget.Stone))
         {
             if (level.stonePortion == 0) stoneCountRemain = CountChips("Stone");
             Set(FieldTarget.Stone, stoneCountRemain == 0);
         }
-        if (t.HasFlag(FieldTarget.Duel))
+        if (t.Has(FieldTarget.Duel))
         {
             DuelTargetPanel.CountJam();
             Set(FieldTarget.Duel, DuelTargetPanel.jamBcount == 0);
             if (DuelTargetPanel.jamAcount == 0) outOfLimit = true;
         }
-        if (t.HasFlag(FieldTarget.Boss)) Set(FieldTarget.Boss, bossCountRemain == 0);
-        if (t.HasFlag(FieldTarget.Bunny))
+        if (t.Has(FieldTarget.Boss)) Set(FieldTarget.Boss, bossCountRemain == 0);
+        if (t.Has(FieldTarget.Bunny))
         {
             if (level.bunnyPortion == 0) bunnyCountRemain = CountChips("BunnyChip");
             Set(FieldTarget.Bunny, bunnyCountRemain == 0);

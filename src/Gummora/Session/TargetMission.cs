@@ -50,7 +50,7 @@ public class TargetMission : Behaviour
     /// <summary>Whether the level being played shows this item.</summary>
     public bool IsShown()
     {
-        if (LevelProfile.main is not { } level || target == FieldTarget.Duel || !level.target.HasFlag(target)) return false;
+        if (LevelProfile.main is not { } level || target == FieldTarget.Duel || !level.target.Has(target)) return false;
         return target != FieldTarget.Color || (SessionAssistant.main is { } s && colorId >= 0 && colorId < s.countOfEachTargetCount.Length && s.countOfEachTargetCount[colorId] > 0);
     }
 
@@ -59,15 +59,28 @@ public class TargetMission : Behaviour
         if (SessionAssistant.main is not { } s || LevelProfile.main is not { } level) return;
         if (target == FieldTarget.Score)
         {
-            if (label != null) label.text = SessionView.Score(s.score) + "/" + SessionView.Score(level.firstStarScore);
+            if (label != null) Show(label, s.score, level.firstStarScore);
             check?.SetActive(false);
             return;
         }
         int count = Math.Max(0, Counter(s, level));
-        if (label != null) label.text = count.ToString(CultureInfo.InvariantCulture);
+        if (label != null) Show(label, count, null);
         check?.SetActive(count == 0);
         label?.gameObject.SetActive(count != 0);
     }
+
+    /// <summary>Shows a count, or points out of a score to reach; the text is made again only when they change.</summary>
+    void Show(Label shown, int value, int? of)
+    {
+        if (value == shownValue && of == shownOf && ReferenceEquals(shown.text, shownText)) return;
+        (shownValue, shownOf) = (value, of);
+        shownText = of is int goal ? SessionView.Score(value) + "/" + SessionView.Score(goal) : value.ToString(CultureInfo.InvariantCulture);
+        shown.text = shownText;
+    }
+
+    int shownValue;
+    int? shownOf;
+    string? shownText;
 
     int Counter(SessionAssistant s, LevelProfile level)
     {

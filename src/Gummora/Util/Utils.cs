@@ -12,6 +12,16 @@ public static class Utils
     public static readonly Side[] allSides =
         { Side.Top, Side.TopRight, Side.Right, Side.BottomRight, Side.Bottom, Side.BottomLeft, Side.Left, Side.TopLeft };
 
+    // Each side's place in allSides, by the side's value; Null (not in the ring) counts as Top.
+    static readonly int[] ringIndex = RingIndex();
+
+    static int[] RingIndex()
+    {
+        var index = new int[9];
+        for (int i = 0; i < allSides.Length; i++) index[(int)allSides[i]] = i;
+        return index;
+    }
+
     public static readonly Side[] straightSides = { Side.Top, Side.Bottom, Side.Right, Side.Left };
 
     public static readonly Side[] slantedSides = { Side.TopLeft, Side.TopRight, Side.BottomRight, Side.BottomLeft };
@@ -77,8 +87,7 @@ public static class Utils
     /// <summary>Turns a side by steps of 45°, clockwise for positive steps; Null turns like Top.</summary>
     public static Side RotateSide(Side side, int steps)
     {
-        int index = Array.IndexOf(allSides, side);
-        if (index < 0) index = 0;
+        int index = (uint)side < (uint)ringIndex.Length ? ringIndex[(int)side] : 0;
         index += steps;
         if (index >= allSides.Length) index -= allSides.Length;
         if (index < 0) index += allSides.Length;

@@ -27,7 +27,7 @@ public sealed class DuelBar : Behaviour
 
     protected internal override void Update()
     {
-        bool duel = LevelProfile.main?.target.HasFlag(FieldTarget.Duel) == true && Board.Slot.all.Count > 0;
+        bool duel = LevelProfile.main?.target.Has(FieldTarget.Duel) == true && Board.Slot.all.Count > 0;
         if (bar != null && bar.activeSelf != duel) bar.SetActive(duel);
     }
 }

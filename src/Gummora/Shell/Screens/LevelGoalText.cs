@@ -26,7 +26,7 @@ public sealed class LevelGoalText : Behaviour
     {
         foreach (FieldTarget goal in Enum.GetValues<FieldTarget>())
         {
-            if (goal == FieldTarget.None || !level.target.HasFlag(goal)) continue;
+            if (goal == FieldTarget.None || !level.target.Has(goal)) continue;
             int count = goal switch
             {
                 FieldTarget.Score => level.firstStarScore,

@@ -9,6 +9,8 @@ public sealed class ScoreCounter : Behaviour
     public Label? label;
     float shown;
     int startCount = -1;
+    int textPoints = -1;
+    string? text;
 
     protected internal override void Update()
     {
@@ -19,6 +21,10 @@ public sealed class ScoreCounter : Behaviour
             shown = 0;
         }
         shown = Utils.MoveTowards(shown, session.score, Math.Max(1, level.thirdStarScore) * Time.unscaledDeltaTime);
-        label.text = SessionView.Score((int)MathF.Round(shown));
+        // The text is made again only when the points shown change.
+        int points = (int)MathF.Round(shown);
+        if (points == textPoints && ReferenceEquals(label.text, text)) return;
+        (textPoints, text) = (points, SessionView.Score(points));
+        label.text = text;
     }
 }

@@ -11,7 +11,6 @@ public static class ShellTemplates
     {
         yield return new Template(TitleScreen.TemplateName, TitleScreen.Build);
         yield return new Template(LoadingScreen.TemplateName, LoadingScreen.Build);
-        yield return new Template(PlaceholderScreen.TemplateName, PlaceholderScreen.Build);
         yield return new Template(FieldScreen.TemplateName, FieldScreen.Build);
         yield return new Template(PopupScreen.TemplateName, PopupScreen.Build);
         yield return new Template(StoreScreen.TemplateName, StoreScreen.Build);

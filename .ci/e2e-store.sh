@@ -7,39 +7,9 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 
 source .ci/e2e-window.sh
-log="$work/out.log"
-
-fail() {
-  echo "e2e store: $1"
-  grep '^report: ' "$log" | tail -40 || true
-  exit 1
-}
-
-wait_for() {
-  local pattern=$1 seconds=$2 nth=${3:-1}
-  for _ in $(seq 1 $((seconds * 10))); do
-    [ "$(grep -cE "$pattern" "$log" || true)" -ge "$nth" ] && return 0
-    kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for: $pattern"
-    sleep 0.1
-  done
-  fail "timed out waiting for: $pattern"
-}
-
-# press PATTERN NTH: a real click at the x= y= of the NTH report line matching PATTERN.
-press() {
-  local line x y
-  line=$(grep -E "$1" "$log" | sed -n "${2:-1}p")
-  x=$(sed -E 's/.* x=([0-9-]+).*/\1/' <<<"$line")
-  y=$(sed -E 's/.* y=([0-9-]+).*/\1/' <<<"$line")
-  xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
-  sleep 0.15
-  xdotool mouseup 1
-}
-
-GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
-  --seed 1 --report --page StoreCoin --size 450x760 >"$log" 2>&1 &
-game=$!
-wid=$(xdotool search --sync --name '^Gummora$' | head -1)
+e2e_name=store
+source .ci/e2e-report.sh
+launch --page StoreCoin --size 450x760
 
 coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
 

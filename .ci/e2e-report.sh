@@ -1,0 +1,40 @@
+# Sourced by the end-to-end runs that follow the game's report (after .ci/e2e-window.sh): a run
+# sets $e2e_name, calls launch with the game's flags, then waits on report lines and clicks where
+# the report says each button is.
+log="$work/out.log"
+
+fail() {
+  echo "e2e $e2e_name: $1"
+  grep '^report: ' "$log" | tail -40 || true
+  exit 1
+}
+
+# launch FLAG...: starts the game with --seed 1 --report and the given flags, and finds its window.
+launch() {
+  GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+    --seed 1 --report "$@" >"$log" 2>&1 &
+  game=$!
+  wid=$(xdotool search --sync --name '^Gummora$' | head -1)
+}
+
+# wait_for PATTERN SECONDS [NTH]: waits until the NTH report line matching PATTERN (default 1) is there.
+wait_for() {
+  local pattern=$1 seconds=$2 nth=${3:-1}
+  for _ in $(seq 1 $((seconds * 10))); do
+    [ "$(grep -cE "$pattern" "$log" || true)" -ge "$nth" ] && return 0
+    kill -0 "$game" 2>/dev/null || fail "the game ended while waiting for: $pattern"
+    sleep 0.1
+  done
+  fail "timed out waiting for: $pattern"
+}
+
+# press PATTERN [NTH]: a real click (down, pause, up) at the x= y= of the NTH report line matching PATTERN.
+press() {
+  local line x y
+  line=$(grep -E "$1" "$log" | sed -n "${2:-1}p")
+  x=$(sed -E 's/.* x=([0-9-]+).*/\1/' <<<"$line")
+  y=$(sed -E 's/.* y=([0-9-]+).*/\1/' <<<"$line")
+  xdotool mousemove --window "$wid" "$x" "$y" mousedown 1
+  sleep 0.15
+  xdotool mouseup 1
+}

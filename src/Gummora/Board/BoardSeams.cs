@@ -37,6 +37,9 @@ public static class BoardSeams
     /// <summary>A boss-coloured chip has reached the boss's goal icon.</summary>
     public static Action<Transform> bossHit = DefaultBossHit;
 
+    /// <summary>The last step of building a board: the boosters chosen before the level, placed under the cells' folder.</summary>
+    public static Action<Transform> placePreLevelBoosters = DefaultPlacePreLevelBoosters;
+
     /// <summary>Raised after the screen changes size; the composition root forwards the interface's resize here.</summary>
     public static event Action? screenResized;
 
@@ -56,6 +59,7 @@ public static class BoardSeams
         goalIcon = DefaultGoalIcon;
         goalPosition = DefaultGoalPosition;
         bossHit = DefaultBossHit;
+        placePreLevelBoosters = DefaultPlacePreLevelBoosters;
         screenResized = null;
     }
 
@@ -67,4 +71,5 @@ public static class BoardSeams
     static Transform? DefaultGoalIcon(string key) => null;
     static Vector3 DefaultGoalPosition(Transform icon) => icon.position;
     static void DefaultBossHit(Transform icon) { }
+    static void DefaultPlacePreLevelBoosters(Transform folder) { }
 }

@@ -29,7 +29,7 @@ public partial class FieldAssistant
     /// <summary>
     /// Builds the board of <see cref="LevelProfile.main"/>, one step a frame: the field and its
     /// start colours; the cells with their parts, blockers, layers and start chips; walls and
-    /// markers; the shadow map.
+    /// markers; the shadow map; last, the boosters chosen before the level.
     /// </summary>
     public IEnumerator CreateField()
     {
@@ -59,6 +59,8 @@ public partial class FieldAssistant
 
         SlotGravity.InitReshading();
         yield return null;
+
+        if (Slot.folder != null) BoardSeams.placePreLevelBoosters(Slot.folder);
     }
 
     /// <summary>Destroys the board and everything on it.</summary>

@@ -111,4 +111,13 @@ public static class SpriteKeys
     public const string MapStage = "map/stage";
     public const string MapSweet = "map/sweet";
     public const string MapTrophy = "map/trophy";
+
+    // The boosters chosen before a level, the field bombs meter and the board's video offer.
+    public const string PreBoosterToggle = "pre-booster/toggle";
+    public const string PreBoosterSelected = "pre-booster/selected";
+    public const string PreBoosterLock = "pre-booster/lock";
+    public const string PreBoosterMeter = "pre-booster/meter";
+    public const string PreBoosterMeterFill = "pre-booster/meter-fill";
+    public const string PreBoosterMeterIcon = "pre-booster/meter-icon";
+    public const string PreBoosterAd = "pre-booster/ad";
 }

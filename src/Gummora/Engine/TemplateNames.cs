@@ -15,7 +15,7 @@ public static class TemplateNames
     /// <summary>The duel opponent's hand.</summary>
     public const string MoxosHand = "MoxosHand";
 
-    /// <summary>The field bombs a full bomb meter drops on a timed level; not built yet, so a full meter makes nothing.</summary>
+    /// <summary>The field bombs a full bomb meter drops on a timed level.</summary>
     public const string FieldBombs = "FieldBombs";
 
     public const string Lollipop = "Lollipop";
@@ -37,4 +37,9 @@ public static class TemplateNames
     public const string RRLineMixEffect = "RRLineMixEffect";
     public const string RVHLineMixEffect = "RVHLineMixEffect";
     public const string CrossMixEffect = "CrossMixEffect";
+
+    // The boosters chosen before a level, at work on the new board.
+    public const string SUBoosterBombs = "SUBoosterBombs";
+    public const string SUBoosterVHLine = "SUBoosterVHLine";
+    public const string SUBoosterMove = "SUBoosterMove";
 }

@@ -64,7 +64,10 @@ public partial class SessionAssistant
             yield return new WaitForSeconds(1f);
             if (bombsCount < ProjectParameters.main.bombs_max) continue;
             yield return WaitCalm(0f);
-            ContentAssistant.main?.GetItem(TemplateNames.FieldBombs);
+            var bombs = ContentAssistant.main?.GetItem(TemplateNames.FieldBombs);
+            // The meter restarts only once the bombs and their blasts are over, so it never
+            // counts their own chips towards the next run.
+            while (bombs is { alive: true }) yield return null;
             yield return WaitCalm(0f);
             bombsCount = 0;
         }

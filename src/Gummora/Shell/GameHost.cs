@@ -1,5 +1,6 @@
 using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Boosters;
 using Gummora.Chips;
 using Gummora.Economy;
 using Gummora.Engine;
@@ -81,7 +82,7 @@ public sealed partial class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)));
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(PreLevelTemplates.All()));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -95,6 +96,7 @@ public sealed partial class GameHost : IDisposable
         var adsConfig = AdsConfig.Load(dir);
         var serviceConfig = ServiceConfig.Load(dir);
         var storeConfig = StoreConfig.Load(dir);
+        PreLevelScreens.config = PreLevelConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -124,6 +126,7 @@ public sealed partial class GameHost : IDisposable
         camera = Controller(new GameCamera());
         control = Controller(new ControlAssistant());
         LevelStartHooks.createField = () => FieldAssistant.main?.CreateField();
+        BoardSeams.placePreLevelBoosters = SUBoosterButton.Generate;
         LevelStartHooks.resetSession = () =>
         {
             if (SessionAssistant.main is { } s) s.enabled = false;
@@ -234,6 +237,9 @@ public sealed partial class GameHost : IDisposable
         ScoreBar.onStarGet = _ => { };
         SessionScreen.reported.Clear();
         Map.NextLevelsDate.nextTimeLevels = DateTime.MinValue;
+        SUBoosterButton.bag.Clear();
+        BombsFill.boosterTransform = null;
+        PreLevelScreens.config = null;
         PlatformServices.Clear();
         Log.Reset();
     }

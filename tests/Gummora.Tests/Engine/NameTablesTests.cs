@@ -14,7 +14,7 @@ public class NameTablesTests
     static readonly string content = ContentPaths.DefaultRoot;
 
     /// <summary>Templates the code asks for before they exist; asking makes nothing. Built, they leave this list.</summary>
-    static readonly string[] notBuiltYet = [TemplateNames.FieldBombs];
+    static readonly string[] notBuiltYet = [];
 
     static List<string> Names(Type table) => table.GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();

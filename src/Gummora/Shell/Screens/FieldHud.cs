@@ -84,7 +84,7 @@ public static class FieldHud
     }
 
     /// <summary>A holder whose children show only on levels of one limit.</summary>
-    static Transform Masked(Transform parent, string name, Limitation limit)
+    public static Transform Masked(Transform parent, string name, Limitation limit)
     {
         var holder = UiFactory.Rect(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
         holder.AddComponent(new LimitationMask { visibleMask = limit });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Board;
+using Gummora.Boosters;
 using Gummora.Engine;
 using Gummora.Shell.Conditions;
 
@@ -56,6 +57,8 @@ public static class FieldScreen
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
         FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
         FieldHud.GoalsCard(t, bottom, new Vector2(0, -120), new Vector2(660, 170), vertical: false);
+        PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(0, 352), 420);
+        PreLevelScreens.BuildAdOffer(t, bottom, new Vector2(-300, -230));
     }
 
     static void BuildLandscape(Transform parent)
@@ -77,6 +80,8 @@ public static class FieldScreen
         FieldHud.ScoreCard(left.transform, center, new Vector2(0, (height - scoreHeight) / 2), new Vector2(width, scoreHeight), barWidth: 300);
         var right = UiFactory.Rect("RightColumn", t, center, Vector2.Zero, new Vector2(width, height));
         FieldHud.GoalsCard(right.transform, center, Vector2.Zero, new Vector2(width, height), vertical: true);
+        PreLevelScreens.BuildMeter(FieldHud.Masked(left.transform, "FieldBombs", Levels.Limitation.Time), center, new Vector2(0, height / 2 + 50), width - 90);
+        PreLevelScreens.BuildAdOffer(right.transform, center, new Vector2(0, height / 2 + 80));
         layout.left = left.GetComponent<UiRect>();
         layout.right = right.GetComponent<UiRect>();
     }

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Gummora.Boosters;
 using Gummora.Engine;
 using Gummora.Shell.Map;
 
 namespace Gummora.Shell.Screens;
 
 /// <summary>
-/// A level's card: its number, goals and limit. The chosen level's popup carries the play and
-/// close buttons; the goal popup at the level's start only shows the card.
+/// A level's card: its number, goals and limit. The chosen level's popup carries the boosters to
+/// take along and the play and close buttons; the goal popup at the level's start only shows the card.
 /// </summary>
 public static class LevelGoalScreen
 {
@@ -15,11 +16,12 @@ public static class LevelGoalScreen
 
     public static void BuildSelected(GameObject root)
     {
-        Build(root, 540, goalsY: -40, limitY: 70);
+        Build(root, 720, goalsY: -120, limitY: -20);
         var t = root.transform;
-        var play = UiFactory.MakeButton("PlayButton", t, "BUTTON_PLAY", new Vector2(0.5f, 0.5f), new Vector2(-140, 170), new Vector2(250, 100), Rgba.FromHex(0x3DBE5A));
+        PreLevelScreens.BuildToggles(t, new Vector2(0.5f, 0.5f), new Vector2(0, 110));
+        var play = UiFactory.MakeButton("PlayButton", t, "BUTTON_PLAY", new Vector2(0.5f, 0.5f), new Vector2(-140, 270), new Vector2(250, 100), Rgba.FromHex(0x3DBE5A));
         play.gameObject.AddComponent<StarLevelButton>();
-        var close = UiFactory.MakeButton("CloseButton", t, "BUTTON_CLOSE", new Vector2(0.5f, 0.5f), new Vector2(140, 170), new Vector2(250, 100), Rgba.FromHex(0xFF9F1C));
+        var close = UiFactory.MakeButton("CloseButton", t, "BUTTON_CLOSE", new Vector2(0.5f, 0.5f), new Vector2(140, 270), new Vector2(250, 100), Rgba.FromHex(0xFF9F1C));
         close.onClick += () => UIAssistant.main?.ShowPreviousPage();
     }
 

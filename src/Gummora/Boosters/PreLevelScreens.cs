@@ -86,7 +86,7 @@ public static class PreLevelScreens
         var fill = UiFactory.Picture("Fill", root.transform, SpriteKeys.PreBoosterMeterFill, center, new Vector2(20 - width / 2, 0), new Vector2(0, 22));
         var fillRect = fill.gameObject.GetComponent<UiRect>()!;
         fillRect.pivot = new Vector2(0f, 0.5f);
-        var icon = UiFactory.Picture("Icon", root.transform, SpriteKeys.PreBoosterMeterIcon, center, new Vector2(-width / 2 - 18, 0), new Vector2(52, 52));
+        var icon = UiFactory.Picture("Icon", root.transform, SpriteKeys.PreBoosterMeterIcon, center, new Vector2(-width / 2 - 8, 0), new Vector2(42, 42));
         root.AddComponent(new BombsFill { imgFill = fillRect, width = width, icon = icon.gameObject.GetComponent<UiRect>() });
     }
 

@@ -12,6 +12,7 @@ public class FolderRuleTests
     [Theory]
     [InlineData("Board", "Session")]
     [InlineData("Board", "Shell")]
+    [InlineData("Board", "Boosters")]
     [InlineData("Chips", "Shell")]
     [InlineData("Blockers", "Shell")]
     public void A_folder_never_names_one_above_its_seams(string folder, string above)

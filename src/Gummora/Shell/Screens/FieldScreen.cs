@@ -57,7 +57,7 @@ public static class FieldScreen
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
         FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
         FieldHud.GoalsCard(t, bottom, new Vector2(0, -120), new Vector2(660, 170), vertical: false);
-        PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(0, 352), 420);
+        PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(10, 354), 400);
         PreLevelScreens.BuildAdOffer(t, bottom, new Vector2(-300, -230));
     }
 

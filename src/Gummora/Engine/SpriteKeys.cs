@@ -111,4 +111,7 @@ public static class SpriteKeys
     public const string MapStage = "map/stage";
     public const string MapSweet = "map/sweet";
     public const string MapTrophy = "map/trophy";
+
+    /// <summary>An in-game booster's character, by variant (the boosters' order in BoosterTemplates.characters).</summary>
+    public const string BoosterCharacter = "booster/character";
 }

@@ -1,5 +1,6 @@
 using Gummora.Blockers;
 using Gummora.Board;
+using Gummora.Boosters;
 using Gummora.Chips;
 using Gummora.Economy;
 using Gummora.Engine;
@@ -81,7 +82,7 @@ public sealed partial class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)));
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(BoosterConfig.Load(dir))));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -234,6 +235,7 @@ public sealed partial class GameHost : IDisposable
         ScoreBar.onStarGet = _ => { };
         SessionScreen.reported.Clear();
         Map.NextLevelsDate.nextTimeLevels = DateTime.MinValue;
+        BoosterButton.ClearStatics();
         PlatformServices.Clear();
         Log.Reset();
     }

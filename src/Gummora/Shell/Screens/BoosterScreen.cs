@@ -27,9 +27,9 @@ public static class BoosterScreen
     {
         var banner = UiFactory.Picture("Banner", t, SpriteKeys.UiTopbar, new Vector2(0.5f, 0f), new Vector2(0, FieldScreen.HeaderHeight / 2), new Vector2(-1, FieldScreen.HeaderHeight), Rgba.FromHex(0xFF5FA2));
         var character = UiFactory.Picture("Character", banner.transform, SpriteKeys.BoosterCharacter, new Vector2(0f, 0.5f), new Vector2(90, 0), new Vector2(130, 130));
-        var title = UiFactory.LocalText("Title", banner.transform, "", new Vector2(0.5f, 0.5f), new Vector2(-10, -28), 40, Rgba.white);
+        var title = UiFactory.LocalText("Title", banner.transform, "POPUP_BOOSTER_STORE_HAMMER_TITLE", new Vector2(0.5f, 0.5f), new Vector2(-10, -28), 40, Rgba.white);
         title.outline = Rgba.FromHex(0x8A1F55);
-        var hint = UiFactory.LocalText("Hint", banner.transform, "", new Vector2(0.5f, 0.5f), new Vector2(-10, 26), 28, Rgba.white);
+        var hint = UiFactory.LocalText("Hint", banner.transform, "BOOSTER_HINT_HAMMER", new Vector2(0.5f, 0.5f), new Vector2(-10, 26), 28, Rgba.white);
         hint.gameObject.GetComponent<UiRect>()!.size = new Vector2(420, 40);
         Cancel(t, new Vector2(1f, 0f), new Vector2(-62, FieldScreen.HeaderHeight / 2));
         t.gameObject.AddComponent(new BoosterPageInfo { character = character, title = title, hint = hint, hintPrefix = "BOOSTER_HINT_" });
@@ -40,8 +40,8 @@ public static class BoosterScreen
         var anchor = new Vector2(0.5f, 1f);
         var panel = UiFactory.Picture("Card", t, SpriteKeys.UiPopup, anchor, new Vector2(0, -190), new Vector2(680, 330), card);
         var character = UiFactory.Picture("Character", panel.transform, SpriteKeys.BoosterCharacter, new Vector2(0f, 0.5f), new Vector2(120, -10), new Vector2(190, 190));
-        var title = UiFactory.LocalText("Title", panel.transform, "", new Vector2(0.5f, 0f), new Vector2(70, 50), 42, ink);
-        var hint = UiFactory.LocalText("Hint", panel.transform, "", new Vector2(0.5f, 0f), new Vector2(70, 110), 28, ink);
+        var title = UiFactory.LocalText("Title", panel.transform, "POPUP_BOOSTER_STORE_SHAKER_TITLE", new Vector2(0.5f, 0f), new Vector2(70, 50), 42, ink);
+        var hint = UiFactory.LocalText("Hint", panel.transform, "BOOSTER_HINT_SHAKER", new Vector2(0.5f, 0f), new Vector2(70, 110), 28, ink);
         hint.gameObject.GetComponent<UiRect>()!.size = new Vector2(440, 70);
         var use = UiFactory.MakeButton("UseButton", panel.transform, "BUTTON_USE", new Vector2(0.5f, 1f), new Vector2(170, -70), new Vector2(220, 84), SessionScreen.green);
         var confirm = use.gameObject.AddComponent<BoosterUse>();

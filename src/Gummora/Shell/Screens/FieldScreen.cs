@@ -50,7 +50,7 @@ public static class FieldScreen
     {
         var t = Arrangement(parent, "Portrait", ScreenOrientationMask.ScreenOrientation.Portrait);
         // The board's place: below the header, square, with a margin for the edge markers.
-        var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, 25), new Vector2(650, 650));
+        var area = UiFactory.Rect("FieldArea", t, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(690, 690));
         area.AddComponent<FieldArea>();
         Vector2 top = new(0.5f, 0f), bottom = new(0.5f, 1f);
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));

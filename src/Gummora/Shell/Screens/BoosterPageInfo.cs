@@ -13,7 +13,8 @@ public sealed class BoosterPageInfo : Behaviour
 
     protected override void OnEnable()
     {
-        string id = BoosterButton.boosterSelectedId;
+        // Shown by name alone (no booster chosen yet), the page shows the hammer.
+        string id = BoosterButton.boosterSelectedId.Length > 0 ? BoosterButton.boosterSelectedId : "hammer";
         if (character != null) character.variant = BoosterTemplates.Variant(id);
         Key(title, "POPUP_BOOSTER_STORE_" + id.ToUpperInvariant() + "_TITLE");
         Key(hint, hintPrefix + id.ToUpperInvariant());

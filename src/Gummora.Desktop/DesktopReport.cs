@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gummora.Board;
+using Gummora.Boosters;
 using Gummora.Engine;
 using Gummora.Shell;
 using Gummora.Shell.Map;
@@ -20,6 +21,7 @@ public sealed class DesktopReport
     string purchase = "";
     int pageFrames = -1;
     string page = "";
+    readonly Dictionary<string, int> items = new();
 
     public DesktopReport(GameHost host)
     {
@@ -37,6 +39,7 @@ public sealed class DesktopReport
     public void Frame()
     {
         Store();
+        Boosters();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -67,6 +70,20 @@ public sealed class DesktopReport
         if (now == purchase) return;
         purchase = now;
         Line("purchase status=" + now);
+    }
+
+    /// <summary>The player's count of each booster as it changes, and each booster spent.</summary>
+    void Boosters()
+    {
+        var profile = host.profile.local_profile;
+        foreach (string id in BoosterTemplates.characters)
+        {
+            int count = profile[id];
+            if (items.TryGetValue(id, out int before) && before == count) continue;
+            items[id] = count;
+            if (count < before) Line(string.Format(CultureInfo.InvariantCulture, "booster used item={0} count={1} events={2}", id, count, host.session.eventCount));
+            else Line(string.Format(CultureInfo.InvariantCulture, "booster item={0} count={1}", id, count));
+        }
     }
 
     /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>

@@ -169,6 +169,11 @@ public static class SoundRecipes
             b.Tone(0.004f, 0.4f, 2310 * p, 2310 * p, W.Sine, 0.3f, 0.001f, 0.07f);
             b.Noise(0, 0.02f, 0.4f, 0.001f, 0.005f, 6000, 4000, 1000);
         }),
+        ["BoosterHand"] = new(0.5f, (b, p) =>
+        {
+            b.Tone(0, 0.18f, 600 * p, 900 * p, W.Sine, 0.5f, 0.01f, 0.05f);
+            b.Tone(0.16f, 0.25f, 900 * p, 600 * p, W.Sine, 0.5f, 0.01f, 0.08f);
+        }),
         ["Shuffle"] = new(0.7f, (b, p) =>
         {
             b.Noise(0, 0.65f, 1f, 0.15f, 0f, 500 * p, 5000 * p, 300, 9f);

@@ -22,4 +22,9 @@ public static class Pages
     public const string TitleUI = "TitleUI";
     public const string YouLose = "YouLose";
     public const string YouWin = "YouWin";
+
+    // The in-game boosters' pages, and the tutorial's board page their buttons also work on.
+    public const string BoosterSelect = "BoosterSelect";
+    public const string BoosterUse = "BoosterUse";
+    public const string Tutorial = "Tutorial";
 }

@@ -45,4 +45,8 @@ public static class Sounds
     public const string YouWin = "YouWin";
     public const string YouWinFire = "YouWinFire";
     public const string YouWinVoice = "YouWinVoice";
+
+    public const string BoosterHand = "BoosterHand";
+    public const string BoosterShaker = "BoosterShaker";
+    public const string BoosterSpoon = "BoosterSpoon";
 }

@@ -120,4 +120,7 @@ public static class SpriteKeys
     public const string PreBoosterMeterFill = "pre-booster/meter-fill";
     public const string PreBoosterMeterIcon = "pre-booster/meter-icon";
     public const string PreBoosterAd = "pre-booster/ad";
+
+    /// <summary>An in-game booster's character, by variant (the boosters' order in BoosterTemplates.characters).</summary>
+    public const string BoosterCharacter = "booster/character";
 }

@@ -82,7 +82,7 @@ public sealed partial class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(PreLevelTemplates.All()));
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(BoosterConfig.Load(dir))).Concat(PreLevelTemplates.All()));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -240,6 +240,7 @@ public sealed partial class GameHost : IDisposable
         SUBoosterButton.bag.Clear();
         BombsFill.boosterTransform = null;
         PreLevelScreens.config = null;
+        BoosterButton.ClearStatics();
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -18,6 +18,8 @@ public abstract class GameSessionFixture : GameFixture
 
     protected GameSessionFixture() => UIAssistant.onShowPage += pagesShown.Add;
 
+    protected GameSessionFixture(Gummora.Platform.PlatformServices services) : base(services) => UIAssistant.onShowPage += pagesShown.Add;
+
     /// <summary>
     /// A 4 × 4 board with a limit, goals and star scores 1000, 2000, 3000. It holds one possible
     /// swap and no ready match, so the match engine neither clears nor shuffles it on its own.

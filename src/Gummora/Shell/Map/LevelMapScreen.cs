@@ -55,5 +55,7 @@ public static class LevelMapScreen
         UiFactory.Picture("Icon", tour.transform, SpriteKeys.MapTrophy, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(66, 66));
         tour.gameObject.AddComponent<Button>();
         tour.gameObject.AddComponent<StartTourButton>();
+
+        BoosterShop.Place(t);
     }
 }

@@ -56,7 +56,8 @@ public static class FieldScreen
         Vector2 top = new(0.5f, 0f), bottom = new(0.5f, 1f);
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
         FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
-        FieldHud.GoalsCard(t, bottom, new Vector2(0, -120), new Vector2(660, 170), vertical: false);
+        BoosterBar.Card(t, bottom, new Vector2(0, -230), new Vector2(690, 104), columns: 7);
+        FieldHud.GoalsCard(t, bottom, new Vector2(0, -95), new Vector2(660, 150), vertical: false);
         PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(10, 354), 400);
         PreLevelScreens.BuildAdOffer(t, bottom, new Vector2(-300, -230));
     }
@@ -78,8 +79,10 @@ public static class FieldScreen
         var left = UiFactory.Rect("LeftColumn", t, center, Vector2.Zero, new Vector2(width, height));
         FieldHud.LimitCard(left.transform, center, new Vector2(0, (limitHeight - height) / 2), new Vector2(width, limitHeight));
         FieldHud.ScoreCard(left.transform, center, new Vector2(0, (height - scoreHeight) / 2), new Vector2(width, scoreHeight), barWidth: 300);
+        // The goals over the booster bar, as tall as the cards beside them.
         var right = UiFactory.Rect("RightColumn", t, center, Vector2.Zero, new Vector2(width, height));
-        FieldHud.GoalsCard(right.transform, center, Vector2.Zero, new Vector2(width, height), vertical: true);
+        FieldHud.GoalsCard(right.transform, center, new Vector2(0, (limitHeight - height) / 2), new Vector2(width, limitHeight), vertical: false);
+        BoosterBar.Card(right.transform, center, new Vector2(0, (height - scoreHeight) / 2), new Vector2(width, scoreHeight), columns: 4);
         PreLevelScreens.BuildMeter(FieldHud.Masked(left.transform, "FieldBombs", Levels.Limitation.Time), center, new Vector2(0, height / 2 + 50), width - 90);
         PreLevelScreens.BuildAdOffer(right.transform, center, new Vector2(0, height / 2 + 80));
         layout.left = left.GetComponent<UiRect>();

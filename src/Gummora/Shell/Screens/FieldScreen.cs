@@ -56,10 +56,12 @@ public static class FieldScreen
         Vector2 top = new(0.5f, 0f), bottom = new(0.5f, 1f);
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
         FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
-        BoosterBar.Card(t, bottom, new Vector2(0, -230), new Vector2(690, 104), columns: 7);
-        FieldHud.GoalsCard(t, bottom, new Vector2(0, -95), new Vector2(660, 150), vertical: false);
+        // Below the board: the goals, and the boosters in two rows beside them.
+        FieldHud.GoalsCard(t, bottom, new Vector2(-190, -100), new Vector2(300, 176), vertical: false);
+        BoosterBar.Card(t, bottom, new Vector2(165, -100), new Vector2(390, 176), columns: 4);
         PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(10, 354), 400);
-        PreLevelScreens.BuildAdOffer(t, bottom, new Vector2(-300, -230));
+        // The video offer in the header's free corner, opposite the pause button.
+        PreLevelScreens.BuildAdOffer(t, top, new Vector2(295, 75));
     }
 
     static void BuildLandscape(Transform parent)

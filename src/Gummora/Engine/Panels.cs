@@ -9,4 +9,5 @@ public static class Panels
     public const string StoreCoin = "StoreCoin";
     public const string RewardedVideo = "RewardedVideo";
     public const string TopBar = "TopBar";
+    public const string Interstitial = "Interstitial";
 }

@@ -1,0 +1,12 @@
+namespace Gummora.Economy;
+
+public sealed partial class AdsConfig
+{
+    /// <summary>One house advert of the interstitial card: its localized texts and its picture.</summary>
+    public sealed class HouseAdvert
+    {
+        public required string title;
+        public required string text;
+        public required string picture;
+    }
+}

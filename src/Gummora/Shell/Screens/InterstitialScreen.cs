@@ -19,13 +19,13 @@ public static class InterstitialScreen
         var t = root.transform;
         var centre = new Vector2(0.5f, 0.5f);
         UiFactory.LocalText("Caption", t, "AD_CAPTION", new Vector2(0.5f, 0.06f), Vector2.Zero, 30, Rgba.FromHex(0xCFC6E8));
-        UiFactory.Picture("Card", t, SpriteKeys.UiPopup, centre, new Vector2(0, 10), new Vector2(600, 620), Rgba.FromHex(0xFFF4FA));
-        UiFactory.Picture("Glow", t, SpriteKeys.UiGlow, centre, new Vector2(0, -140), new Vector2(420, 300));
-        var picture = UiFactory.Picture("Picture", t, SpriteKeys.UiLogoCandies, centre, new Vector2(0, -140), new Vector2(300, 200));
-        var title = UiFactory.LocalText("Title", t, "", centre, new Vector2(0, 40), 48, Rgba.white);
+        UiFactory.Picture("Card", t, SpriteKeys.UiPopup, centre, Vector2.Zero, new Vector2(600, 640), Rgba.FromHex(0xFFF4FA));
+        var title = UiFactory.LocalText("Title", t, "AD_HOUSE_PACK_TITLE", centre, new Vector2(0, -275), 44, Rgba.white);
         title.outline = SessionScreen.titleOutline;
-        var text = UiFactory.LocalText("Text", t, "", centre, new Vector2(0, 130), 28, SessionScreen.ink);
-        var close = UiFactory.MakeButton("CloseButton", t, "AD_CLOSE", centre, new Vector2(0, 250), new Vector2(320, 86), SessionScreen.green);
+        var picture = UiFactory.Picture("Picture", t, SpriteKeys.UiMapBackground, centre, new Vector2(0, -88), new Vector2(520, 240));
+        var icon = UiFactory.Picture("Icon", t, SpriteKeys.UiLogoCandies, centre, new Vector2(0, -88), new Vector2(480, 170));
+        var text = UiFactory.LocalText("Text", t, "AD_HOUSE_PACK_TEXT", centre, new Vector2(0, 80), 30, SessionScreen.ink);
+        var close = UiFactory.MakeButton("CloseButton", t, "AD_CLOSE", centre, new Vector2(0, 200), new Vector2(340, 90), SessionScreen.green);
         var closeLabel = close.transform.Find("Label")!.gameObject;
         closeLabel.GetComponent<LocalizedText>()!.enabled = false;
         close.onClick += () => House()?.DismissInterstitial();
@@ -41,6 +41,7 @@ public static class InterstitialScreen
                 shown = house.creative;
                 var advert = adverts[Math.Clamp(shown, 0, adverts.Count - 1)];
                 picture.key = advert.picture;
+                icon.key = advert.icon;
                 titleKey.key = advert.title;
                 textKey.key = advert.text;
                 titleKey.Refresh();

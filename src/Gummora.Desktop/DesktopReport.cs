@@ -10,7 +10,7 @@ namespace Gummora.Desktop;
 /// <summary>
 /// With --report the game tells a driving script what it does, one line at a time on standard
 /// output: each page shown, where the board's cells are on screen once the board page settles, where
-/// each button of a settled page is, what each level on the map shows, and the level's state at the end.
+/// each button of a settled page is, what each level on the map shows, what adverts are up, and the level's state at the end.
 /// </summary>
 public sealed class DesktopReport
 {
@@ -18,6 +18,7 @@ public sealed class DesktopReport
     int fieldFrames = -1;
     bool sheet;
     string purchase = "";
+    string advert = "";
     int pageFrames = -1;
     string page = "";
 
@@ -37,6 +38,7 @@ public sealed class DesktopReport
     public void Frame()
     {
         Store();
+        Adverts();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -67,6 +69,21 @@ public sealed class DesktopReport
         if (now == purchase) return;
         purchase = now;
         Line("purchase status=" + now);
+    }
+
+    /// <summary>What the advert service has on screen and the last video's outcome, at each change once panels rest, with the buttons of what is up.</summary>
+    void Adverts()
+    {
+        if (CPanel.uiAnimation > 0) return;
+        // As the window shows it: the card or the video is up once it holds the presses.
+        var modal = host.ui.modal;
+        bool card = modal != null && modal.name == Panels.Interstitial, video = modal != null && modal.name == Panels.RewardedVideo;
+        bool closable = card && modal!.GetComponentsInChildren<Button>().Any(b => b.name == "CloseButton" && b.interactable);
+        string now = $"interstitial={(card ? closable ? "closable" : "open" : "closed")} video={(video ? "open" : "closed")} reward={host.ads.rewardStatus}";
+        if (now == advert) return;
+        advert = now;
+        Line("advert " + now);
+        if (card || video) Buttons();
     }
 
     /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>

@@ -177,8 +177,11 @@ public sealed class AdsTests : GameSessionFixture
         loop.RunSeconds(1);
         Assert.True(ads.isShowing);
         Assert.True(Panel(Panels.RewardedVideo).GetVisible());
+        // Game time stands still behind the video.
+        Assert.Equal(0, loop.time.timeScale);
         Press(Panels.RewardedVideo, "CloseButton");
         loop.RunSeconds(0.5f);
+        Assert.Equal(1, loop.time.timeScale);
         Assert.Equal(RewardStatus.CLOSED, ads.rewardStatus);
         Assert.Equal(0, session.movesCount);
         Assert.Equal("NoMoreMoves", ui.CurrentPage);
@@ -245,7 +248,7 @@ public sealed class AdsTests : GameSessionFixture
 
         var status = Watch(Placement.Extra_Moves, () =>
         {
-            Assert.True(ads.bRewardedShowNow || ads.isShowing);
+            Assert.True(ads.bRewardedShowNow);
             Assert.Equal(requests, house.rewardedRequests);
         });
 

@@ -6,13 +6,15 @@ namespace Gummora.Shell.Screens;
 /// <summary>
 /// Steps the house advert service once a frame in real time and shows what it has on screen:
 /// the interstitial card or the rewarded video, over every page (a page switch leaves it up) and
-/// taking every press until it closes.
+/// taking every press until it closes. Game time stands still while one is up, as a phone's game
+/// does behind an advert: a timed level loses no seconds to it.
 /// </summary>
 public sealed class HouseAdPresenter : Behaviour
 {
     public HouseAdService? house;
 
     bool cardUp, videoUp;
+    float? heldTimeScale;
 
     protected internal override void Update()
     {
@@ -21,6 +23,22 @@ public sealed class HouseAdPresenter : Behaviour
         if (UIAssistant.main is not { } ui) return;
         Present(ui, Panels.Interstitial, house.interstitialOnScreen, ref cardUp);
         Present(ui, Panels.RewardedVideo, house.rewardedOnScreen, ref videoUp);
+        HoldTime(house.interstitialOnScreen || house.rewardedOnScreen);
+    }
+
+    void HoldTime(bool advertUp)
+    {
+        if (advertUp && heldTimeScale == null)
+        {
+            heldTimeScale = Time.timeScale;
+            Time.timeScale = 0;
+        }
+        else if (advertUp) Time.timeScale = 0;
+        else if (heldTimeScale is { } scale)
+        {
+            Time.timeScale = scale;
+            heldTimeScale = null;
+        }
     }
 
     // A panel fading out still counts as visible, so what was last presented is kept here. While

@@ -197,10 +197,14 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
     /// <summary>Plays a rewarded video for a placement given by name; a name that is no placement fails.</summary>
     public IEnumerator ShowRewardVideo(string placement)
     {
-        if (Enum.TryParse(placement, out Placement known) && Enum.IsDefined(known) && !int.TryParse(placement, out _)) return ShowRewardVideo(known);
+        if (TryPlacement(placement, out var known)) return ShowRewardVideo(known);
         rewardStatus = RewardStatus.FAIL;
         return Enumerable.Empty<object>().GetEnumerator();
     }
+
+    /// <summary>The placement of a name, written exactly as the placement (not as its number).</summary>
+    public static bool TryPlacement(string name, out Placement placement) =>
+        Enum.TryParse(name, out placement) && Enum.IsDefined(placement) && !int.TryParse(name, out _);
 
     /// <summary>
     /// Plays a rewarded video to its end. Afterwards <see cref="rewardStatus"/> is REWARED when the
@@ -289,14 +293,12 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
         StartRoutine(ShowRewardVideo(current_placement_rewarded));
     }
 
-    void IAdListener.OnRewardedFailedToLoad()
-    {
-        rewardStatus = RewardStatus.FAIL;
-        bRewardedRequesting = false;
-        bRewardedShowNow = false;
-    }
+    void IAdListener.OnRewardedFailedToLoad() => RewardedFailed();
 
-    void IAdListener.OnRewardedFailedToPlay()
+    void IAdListener.OnRewardedFailedToPlay() => RewardedFailed();
+
+    // A later load must not start a video nobody waits for any more.
+    void RewardedFailed()
     {
         rewardStatus = RewardStatus.FAIL;
         bRewardedRequesting = false;

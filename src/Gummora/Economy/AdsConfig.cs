@@ -40,7 +40,7 @@ public sealed partial class AdsConfig
             if (id.Length != 32 || !id.All(Uri.IsHexDigit)) throw new ContentLoadException(File, key, "must be a unit id of 32 hexadecimal digits");
         foreach (var (name, seconds) in config.rewarded)
         {
-            if (!Enum.TryParse<AdsAssistantS.Placement>(name, out _) || int.TryParse(name, out _)) throw new ContentLoadException(File, "rewarded." + name, "is not a placement");
+            if (!AdsAssistantS.TryPlacement(name, out _)) throw new ContentLoadException(File, "rewarded." + name, "is not a placement");
             if (!(seconds > 0)) throw new ContentLoadException(File, "rewarded." + name, "must be a positive number of seconds");
         }
         if (config.house_adverts.Count == 0) throw new ContentLoadException(File, "house_adverts", "needs at least one advert");

@@ -57,7 +57,7 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
     /// <summary>An interstitial is on screen (the level start waits for it to close).</summary>
     public bool isInterstitialShowing { get; private set; }
 
-    /// <summary>A rewarded video is on screen.</summary>
+    /// <summary>A rewarded video is on screen; the service's answers end it, so a caller stopped midway leaves no video stuck.</summary>
     public bool isShowing { get; private set; }
 
     /// <summary>Seconds the video on screen has played, and its length.</summary>
@@ -236,7 +236,6 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
         rewardedVideoAvailability = false;
         service.ShowRewarded(RewardedUnitId, placement.ToString());
         while (rewardStatus == RewardStatus.STARTED) yield return null;
-        isShowing = false;
         Track("i_ad_reward", Page(), Level(), placement.ToString());
     }
 
@@ -300,6 +299,7 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
     // A later load must not start a video nobody waits for any more.
     void RewardedFailed()
     {
+        isShowing = false;
         rewardStatus = RewardStatus.FAIL;
         bRewardedRequesting = false;
         bRewardedShowNow = false;
@@ -309,6 +309,7 @@ public sealed partial class AdsAssistantS : Behaviour, IAdListener
 
     void IAdListener.OnRewardedClosed()
     {
+        isShowing = false;
         bRewardedRequesting = false;
         rewardStatus = bRewared ? RewardStatus.REWARED : RewardStatus.CLOSED;
         RequestRewardBasedVideo(false);

@@ -259,6 +259,21 @@ public sealed class AdsTests : GameSessionFixture
     }
 
     [Fact]
+    public void A_caller_stopped_during_its_video_leaves_none_stuck_on_screen()
+    {
+        var probe = new GameObject("caller").AddComponent<Probe>();
+        probe.StartRoutine(ads.ShowRewardVideo(Placement.Extra_Moves));
+        loop.RunFrames(2);
+        Assert.True(ads.isShowing);
+        probe.StopAllRoutines();
+        ads.CloseVideo();
+        loop.RunFrames(2);
+        Assert.False(ads.isShowing);
+        loop.RunSeconds(1);
+        Assert.Equal(RewardStatus.REWARED, Watch(Placement.Extra_Moves));
+    }
+
+    [Fact]
     public void A_placement_without_a_video_fails_and_the_banner_shows_only_once_loaded()
     {
         Assert.False(ads.IsRewardVideoAvailable("Double_Reward"));

@@ -144,6 +144,7 @@ public static class DesktopApp
                 host.ui.ShowPage(options.page);
                 options.page = null;
             }
+            if (options.advert != null && CPanel.uiAnimation == 0 && host.ui.CurrentPage is "TitleUI" or "LevelList" or "Field" && AdvertPreview.Show(host.ads, options.advert)) options.advert = null;
             audio.Update();
             report?.Frame();
             frame++;

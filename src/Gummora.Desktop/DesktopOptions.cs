@@ -19,6 +19,7 @@ public sealed class DesktopOptions
     public bool report;
     public string? page;
     public int? fps;
+    public string? advert;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -35,6 +36,8 @@ public sealed class DesktopOptions
                               are the levels restart and next level go to
           --report            print what the game does (pages, board place, the level's end) on stdout
           --page NAME         show page NAME once the game rests on the title, map or board page
+          --advert KIND       show an advert once the game rests, as the house advert service plays
+                              it: "interstitial" (the card) or "video" (a rewarded video)
           --fps N             pace the window at N frames a second and never ease off when idle
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
@@ -86,6 +89,10 @@ public sealed class DesktopOptions
                 case "--page":
                     o.page = Value();
                     if (o.page == null) return Fail(out error, "--page needs a page name");
+                    break;
+                case "--advert":
+                    o.advert = Value();
+                    if (o.advert is not ("interstitial" or "video")) return Fail(out error, "--advert needs interstitial or video");
                     break;
                 case "--fps":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 1)

@@ -11,7 +11,7 @@ namespace Gummora.Desktop;
 /// <summary>
 /// With --report the game tells a driving script what it does, one line at a time on standard
 /// output: each page shown, where the board's cells are on screen once the board page settles, where
-/// each button of a settled page is, what each level on the map shows, and the level's state at the end.
+/// each button of a settled page is, what each level on the map shows, what adverts are up, and the level's state at the end.
 /// </summary>
 public sealed class DesktopReport
 {
@@ -19,6 +19,7 @@ public sealed class DesktopReport
     int fieldFrames = -1;
     bool sheet;
     string purchase = "";
+    string advert = "";
     int pageFrames = -1;
     string page = "";
     readonly Dictionary<string, int> items = new();
@@ -40,6 +41,7 @@ public sealed class DesktopReport
     {
         Store();
         Boosters();
+        Adverts();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -84,6 +86,21 @@ public sealed class DesktopReport
             if (count < before) Line(string.Format(CultureInfo.InvariantCulture, "booster used item={0} count={1} events={2}", id, count, host.session.eventCount));
             else Line(string.Format(CultureInfo.InvariantCulture, "booster item={0} count={1}", id, count));
         }
+    }
+
+    /// <summary>What the advert service has on screen and the last video's outcome, at each change once panels rest, with the buttons of what is up.</summary>
+    void Adverts()
+    {
+        if (CPanel.uiAnimation > 0) return;
+        // As the window shows it: the card or the video is up once it holds the presses.
+        var modal = host.ui.modal;
+        bool card = modal != null && modal.name == Panels.Interstitial, video = modal != null && modal.name == Panels.RewardedVideo;
+        bool closable = card && modal!.GetComponentsInChildren<Button>().Any(b => b.name == "CloseButton" && b.interactable);
+        string now = $"interstitial={(card ? closable ? "closable" : "open" : "closed")} video={(video ? "open" : "closed")} reward={host.ads.rewardStatus}";
+        if (now == advert) return;
+        advert = now;
+        Line("advert " + now);
+        if (card || video) Buttons();
     }
 
     /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>

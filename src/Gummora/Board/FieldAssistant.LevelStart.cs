@@ -51,6 +51,8 @@ public partial class FieldAssistant
 
     IEnumerator OnStartGoalRoutine(LevelProfile level, string next)
     {
+        // The board builds behind an interstitial; the goals show once it has closed.
+        if (LevelStartHooks.advertOnScreen()) yield return new WaitWhile(() => LevelStartHooks.advertOnScreen());
         BoardSeams.showPage(level.limitation == Limitation.Time ? Pages.GoalTime : Pages.GoalMoves);
         yield return WaitForPanels();
         // The player reads the goals before the board takes over.

@@ -12,4 +12,5 @@ public static class Panels
 
     public const string BoosterSelect = "BoosterSelect";
     public const string BoosterUse = "BoosterUse";
+    public const string Interstitial = "Interstitial";
 }

@@ -13,6 +13,9 @@ public static class LevelStartHooks
     /// <summary>Offers the interstitial advert of the level start.</summary>
     public static Action offerInterstitial = () => { };
 
+    /// <summary>An advert is on screen: the goal popup waits until it has closed.</summary>
+    public static Func<bool> advertOnScreen = () => false;
+
     /// <summary>Disables the session and resets it for a new level.</summary>
     public static Action resetSession = () => { };
 
@@ -34,6 +37,7 @@ public static class LevelStartHooks
     public static void Reset()
     {
         offerInterstitial = () => { };
+        advertOnScreen = () => false;
         resetSession = () => { };
         createField = () => null;
         startSession = (_, _) => { };

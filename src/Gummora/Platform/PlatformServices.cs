@@ -28,6 +28,9 @@ public sealed record PlatformServices
     /// <summary>In-app purchases; null for the sandbox store of config/store.json.</summary>
     public IPurchaseService? purchases { get; init; }
 
+    /// <summary>Adverts; null for the house service of config/ads.json.</summary>
+    public IAdService? ads { get; init; }
+
     /// <summary>HTTP; headless runs send nothing unless a test gives a real client.</summary>
     public IHttpService http { get; init; } = new OfflineHttpService();
 

@@ -152,7 +152,22 @@ public sealed partial class GameHost : IDisposable
         var receipts = new ReceiptValidator(storeConfig.sandbox_receipt_key);
         var purchases = services.purchases ?? new SandboxPurchaseService(storeConfig.sandbox_currency, storeConfig.sandbox_prices, receipts, services.dataDirectory, services.clock);
         store = Controller(StoreAssistant.From(storeConfig, purchases, receipts));
-        ads = Controller(new AdsAssistantS { rewarded = adsConfig.rewarded });
+        // The adverts, through our own house service unless the platform gives one; the level start offers the interstitial.
+        var adService = services.ads ?? new HouseAdService(adsConfig.simulate, adsConfig.load_seconds, adsConfig.interstitial_close_seconds, adsConfig.rewarded, adsConfig.house_adverts.Count, services.network);
+        ads = Controller(new AdsAssistantS
+        {
+            service = adService,
+            BannerUnitId = adsConfig.BannerUnitId,
+            InterstitialUnitId = adsConfig.InterstitialUnitId,
+            RewardedUnitId = adsConfig.RewardedUnitId,
+            rewarded = adsConfig.rewarded,
+            house_adverts = adsConfig.house_adverts,
+            countInterstitial = () => ProjectParameters.main.count_interstitial,
+            blockInterstitialLevel = () => ProjectParameters.main.block_interstitial_level,
+            capTimePauseAds = () => ProjectParameters.main.cap_time_pause_ads,
+        });
+        LevelStartHooks.offerInterstitial = () => AdsAssistantS.main?.ShowInterstitial(AdsAssistantS.Placement.Level_Start, false);
+        LevelStartHooks.advertOnScreen = () => AdsAssistantS.main?.isInterstitialShowing ?? false;
         notifications = Controller(new NotificationAssistant());
         launcher = Controller(new LevelLauncher());
         ProfileSeams.levelStars = level => LevelLauncher.main?.Stars(level);
@@ -177,6 +192,7 @@ public sealed partial class GameHost : IDisposable
         if (field.episodes.totalLevels == 0) field.LoadLocalEpiversion();
         foreach (var map in ui.gameObject.GetComponentsInChildren<Map.StageList>(includeInactive: true)) map.totalLevels = field.episodes.totalLevels;
         if (purchases is SandboxPurchaseService sandbox) ui.gameObject.AddComponent(new PurchaseSheetOpener { sandbox = sandbox });
+        if (adService is HouseAdService house) ui.gameObject.AddComponent(new HouseAdPresenter { house = house });
         // Last under the interface, so it lies over every page; the first page shown makes the first save.
         saveNotice = SaveNotice.Build(ui.transform, services.settings);
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);
@@ -241,6 +257,7 @@ public sealed partial class GameHost : IDisposable
         BombsFill.boosterTransform = null;
         PreLevelScreens.config = null;
         BoosterButton.ClearStatics();
+        AdsAssistantS.ClearStatics();
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -33,5 +33,6 @@ public static class ShellTemplates
         yield return new Template(InnerAd.TemplateName, InnerAd.Build);
         yield return new Template(RateItScreen.TemplateName, RateItScreen.Build);
         yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
+        yield return new Template(InterstitialScreen.TemplateName, InterstitialScreen.Build);
     }
 }

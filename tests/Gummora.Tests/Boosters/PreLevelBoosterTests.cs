@@ -19,7 +19,7 @@ public sealed class PreLevelBoosterTests : GameFixture
 
     public PreLevelBoosterTests() : this(new TempDirectory()) { }
 
-    PreLevelBoosterTests(TempDirectory dir) : base(PlatformServices.Headless(dataDirectory: dir.path))
+    PreLevelBoosterTests(TempDirectory dir) : base(PlatformServices.Headless(dataDirectory: dir.path) with { network = new FixedNetworkStatus(true) })
     {
         data = dir;
         loop.RunUntil(() => ui.CurrentPage == Pages.TitleUI && CPanel.uiAnimation == 0, 5f, "the title page");
@@ -189,8 +189,8 @@ public sealed class PreLevelBoosterTests : GameFixture
     {
         Play(Level(8));
         var offer = Panel(Pages.Field).gameObject.GetComponentsInChildren<AdBooster>().First(a => a.gameObject.activeInHierarchy);
-        loop.RunFrames(2);
-        Assert.True(offer.content!.activeSelf);
+        // The offer shows once a video has loaded.
+        loop.RunUntil(() => offer.content!.activeSelf, 10f, "the video offer");
         string reward = offer.boosters[offer.index].name;
         int before = Slot.all.Values.Count(s => s.chip is { chipType: not "SimpleChip" });
 
@@ -198,7 +198,7 @@ public sealed class PreLevelBoosterTests : GameFixture
         loop.RunUntil(() => session.extraBoosterDone && !ui.GetPanelVisible(Panels.LoadingSimple), 20f, "the video and its reward");
         loop.RunSeconds(1);
         Assert.Equal(before + 1, Slot.all.Values.Count(s => s.chip is { chipType: not "SimpleChip" }));
-        Assert.False(offer.content.activeSelf);
+        Assert.False(offer.content!.activeSelf);
         Assert.Contains(Events(), e => e.name == "c_ad_reward" && e.options.SequenceEqual(["field", "level_0008", reward.ToLowerInvariant(), "1"]));
     }
 }

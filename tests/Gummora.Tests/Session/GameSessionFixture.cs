@@ -1,5 +1,6 @@
 using Gummora.Board;
 using Gummora.Levels;
+using Gummora.Platform;
 using Gummora.Profile;
 using Gummora.Session;
 using Gummora.Shell;
@@ -16,9 +17,9 @@ public abstract class GameSessionFixture : GameFixture
     protected SessionAssistant session => host.session;
     protected UserProfile profile => host.profile.local_profile;
 
-    protected GameSessionFixture() => UIAssistant.onShowPage += pagesShown.Add;
+    protected GameSessionFixture() : this(PlatformServices.Headless()) { }
 
-    protected GameSessionFixture(Gummora.Platform.PlatformServices services) : base(services) => UIAssistant.onShowPage += pagesShown.Add;
+    protected GameSessionFixture(PlatformServices services) : base(services) => UIAssistant.onShowPage += pagesShown.Add;
 
     /// <summary>
     /// A 4 × 4 board with a limit, goals and star scores 1000, 2000, 3000. It holds one possible

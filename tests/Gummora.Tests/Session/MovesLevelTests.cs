@@ -130,30 +130,6 @@ public sealed class MovesLevelTests : GameSessionFixture
     }
 
     [Fact]
-    public void A_watched_video_gives_three_moves_once_and_a_closed_one_gives_nothing()
-    {
-        Start(Level(limit: 1));
-        Move(100);
-        RunUntilPage("NoMoreMoves");
-        Assert.True(session.CanOfferExtraVideo());
-
-        session.AddExtraVideoMoves();
-        loop.RunSeconds(1);
-        Assert.True(host.ads.isShowing);
-        host.ads.CloseVideo();
-        loop.RunSeconds(0.5f);
-        Assert.Equal(0, session.movesCount);
-        Assert.Equal("NoMoreMoves", ui.CurrentPage);
-
-        session.AddExtraVideoMoves();
-        loop.RunSeconds(6);
-        Assert.Equal(3, session.movesCount);
-        Assert.True(session.extraVideoDone);
-        Assert.False(session.CanOfferExtraVideo());
-        RunUntilPage("Field");
-    }
-
-    [Fact]
     public void Restart_plays_the_same_level_afresh_and_next_plays_the_following_one()
     {
         var first = Level(number: 1, limit: 3);

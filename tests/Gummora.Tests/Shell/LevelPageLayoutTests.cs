@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gummora.Engine;
+using Gummora.Platform;
 using Gummora.Shell;
 using Gummora.Shell.Screens;
 using Gummora.Tests.Session;
@@ -12,6 +13,9 @@ namespace Gummora.Tests.Shell;
 /// </summary>
 public sealed class LevelPageLayoutTests : GameSessionFixture
 {
+    // Online, so the rewarded video of the continue offer loads and the offer is made.
+    public LevelPageLayoutTests() : base(PlatformServices.Headless() with { network = new FixedNetworkStatus(true) }) { }
+
     /// <summary>Clear space between any two pieces, and between two buttons, in reference units.</summary>
     const float minGap = 12, buttonGap = 20;
 

@@ -80,7 +80,8 @@ public sealed class DesktopReport
         var profile = host.profile.local_profile;
         foreach (string id in BoosterTemplates.characters)
         {
-            int count = profile[id];
+            // Read without adding the item: an id read early would look owned and miss its start-up grant.
+            int count = profile.inventory.GetValueOrDefault(id);
             if (items.TryGetValue(id, out int before) && before == count) continue;
             items[id] = count;
             if (count < before) Line(string.Format(CultureInfo.InvariantCulture, "booster used item={0} count={1} events={2}", id, count, host.session.eventCount));

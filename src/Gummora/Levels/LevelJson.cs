@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Gummora.Platform;
 
@@ -32,6 +33,21 @@ public static class LevelJson
         return null;
     }
 
+    /// <summary>The same for UTF-8 bytes, parsed where they lie; null also for a byte-order mark or bytes that are not UTF-8.</summary>
+    public static JsonDocument? ParseObject(ReadOnlyMemory<byte> utf8)
+    {
+        try
+        {
+            var document = JsonDocument.Parse(utf8, ContentFile.documentOptions);
+            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
+            document.Dispose();
+        }
+        catch (JsonException)
+        {
+        }
+        return null;
+    }
+
     /// <summary>
     /// The object's properties with each name once, at its last place: a key given twice keeps the
     /// last value, as the JSON reader's own look-up does.
@@ -39,19 +55,40 @@ public static class LevelJson
     public static List<JsonProperty> LastOfEach(JsonElement value)
     {
         var properties = new List<JsonProperty>();
+        LastOfEach(value, properties);
+        return properties;
+    }
+
+    /// <summary>The same into a kept list (cleared first), so a reader of many objects makes no list for each.</summary>
+    public static void LastOfEach(JsonElement value, List<JsonProperty> properties)
+    {
+        properties.Clear();
         foreach (var property in value.EnumerateObject()) properties.Add(property);
         // A repeated key is rare: look for one before building the map of last places.
-        bool repeated = false;
-        for (int i = 1; i < properties.Count && !repeated; i++)
-        {
-            string name = properties[i].Name;
-            for (int j = 0; j < i && !repeated; j++) repeated = properties[j].NameEquals(name);
-        }
-        if (!repeated) return properties;
+        if (!Repeated(properties)) return;
         var last = new Dictionary<string, int>();
         for (int i = 0; i < properties.Count; i++) last[properties[i].Name] = i;
-        if (last.Count == properties.Count) return properties;
-        return properties.Where((p, i) => last[p.Name] == i).ToList();
+        if (last.Count == properties.Count) return;
+        var kept = properties.Where((p, i) => last[p.Name] == i).ToList();
+        properties.Clear();
+        properties.AddRange(kept);
+    }
+
+    /// <summary>Whether two properties share a name; names without escapes are compared as written, making no strings.</summary>
+    static bool Repeated(List<JsonProperty> properties)
+    {
+        for (int i = 1; i < properties.Count; i++)
+        {
+            var name = JsonMarshal.GetRawUtf8PropertyName(properties[i]);
+            bool escaped = name.Contains((byte)'\\');
+            for (int j = 0; j < i; j++)
+            {
+                var other = JsonMarshal.GetRawUtf8PropertyName(properties[j]);
+                bool same = escaped || other.Contains((byte)'\\') ? properties[j].NameEquals(properties[i].Name) : name.SequenceEqual(other);
+                if (same) return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The value's text form, or null for a list or an object.</summary>

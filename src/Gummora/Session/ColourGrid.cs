@@ -24,8 +24,8 @@ sealed class ColourGrid
     /// <summary>Whether values are kept and used; off while a trial swap moves a chip that other values depend on.</summary>
     public bool keepValues;
 
-    /// <summary>Reads the slots and colours of the current board and forgets the kept values.</summary>
-    public void Fill()
+    /// <summary>Reads the slots (and, for the pre-check, the colours) of the current board and forgets the kept values.</summary>
+    public void Fill(bool colours = true)
     {
         int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
         foreach (var at in Slot.all.Keys)
@@ -60,7 +60,7 @@ sealed class ColourGrid
         {
             int i = (at.y - bottom) * width + at.x - left;
             slots[i] = slot;
-            if (slot.chip is { } chip && chip.IsMatcheble()) cells[i] = chip.IsUniversalColor() ? Any : chip.id;
+            if (colours && slot.chip is { } chip && chip.IsMatcheble()) cells[i] = chip.IsUniversalColor() ? Any : chip.id;
         }
     }
 

@@ -72,8 +72,8 @@ public partial class SessionAssistant
                 grid.keepValues = a.chipType != "Sugar" && b.chipType != "Sugar";
                 if (held) s.ExchangeChips(t);
                 else AnalizSwap(move);
-                var fromMatch = fromLine ? MatchAnaliz(s, grid) : null;
-                var toMatch = toLine ? MatchAnaliz(t, grid) : null;
+                var fromMatch = fromLine ? MatchAnaliz(s, grid, true) : null;
+                var toMatch = toLine ? MatchAnaliz(t, grid, true) : null;
                 if (held) s.ExchangeChips(t);
                 else AnalizSwap(move);
                 move.potencial = (fromMatch?.potential ?? 0) + (toMatch?.potential ?? 0);

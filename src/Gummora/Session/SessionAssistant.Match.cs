@@ -11,13 +11,13 @@ namespace Gummora.Session;
 public partial class SessionAssistant
 {
     /// <summary>The match through one cell, or none. Reads the board only (a universal chip's colour is tried and restored).</summary>
-    public Solution? MatchAnaliz(Slot slot) => MatchAnaliz(slot, null);
+    public Solution? MatchAnaliz(Slot slot) => MatchAnaliz(slot, null, false);
 
     /// <summary>
-    /// The same; with the move search's <paramref name="grid"/> the board is read through it and the
-    /// solution comes from the search's pool (valid until the next search).
+    /// The same, reading the board through a filled <paramref name="grid"/> when given one; a
+    /// <paramref name="pooled"/> solution comes from the move search's pool (valid until the next search).
     /// </summary>
-    Solution? MatchAnaliz(Slot slot, ColourGrid? grid)
+    Solution? MatchAnaliz(Slot slot, ColourGrid? grid, bool pooled)
     {
         var chip = slot.chip;
         if (chip == null || !chip.IsMatcheble()) return null;
@@ -30,7 +30,7 @@ public partial class SessionAssistant
                 for (int colour = 0; colour < Chip.chipTypes.Length; colour++)
                 {
                     chip.id = colour;
-                    var found = MatchAnaliz(slot, grid);
+                    var found = MatchAnaliz(slot, grid, pooled);
                     if (found != null && (best == null || found.potential > best.potential)) best = found;
                 }
             }
@@ -48,7 +48,7 @@ public partial class SessionAssistant
         if (!h && !v) return null;
 
         int count = 1 + (h ? right.Count + left.Count : 0) + (v ? top.Count + bottom.Count : 0);
-        var solution = grid == null ? new Solution() : PooledSolution();
+        var solution = pooled ? PooledSolution() : new Solution();
         (solution.h, solution.v, solution.x, solution.y, solution.id) = (h, v, slot.x, slot.y, chip.id);
         if (solution.chips.Capacity < count) solution.chips.Capacity = count;
         solution.chips.Add(chip);
@@ -112,8 +112,13 @@ public partial class SessionAssistant
     public List<Solution> FindSolutions()
     {
         var found = new List<Solution>();
+        // Nothing moves during the pass, so a chip's value holds for every line it is found in.
+        var grid = colourGrid;
+        grid.Fill(colours: false);
+        grid.keepValues = true;
         foreach (var slot in Slot.all.Values)
-            if (MatchAnaliz(slot) is { } s) found.Add(s);
+            if (MatchAnaliz(slot, grid, false) is { } s) found.Add(s);
+        grid.keepValues = false;
         return found;
     }
 

@@ -18,27 +18,18 @@ public static class LevelJson
     public static bool IsList(JsonElement value) => value.ValueKind == JsonValueKind.Array;
 
     /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
-    public static JsonDocument? ParseObject(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        try
-        {
-            var document = JsonDocument.Parse(text, ContentFile.documentOptions);
-            if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
-            document.Dispose();
-        }
-        catch (JsonException)
-        {
-        }
-        return null;
-    }
+    public static JsonDocument? ParseObject(string text) =>
+        string.IsNullOrWhiteSpace(text) ? null : ObjectOf(() => JsonDocument.Parse(text, ContentFile.documentOptions));
 
     /// <summary>The same for UTF-8 bytes, parsed where they lie; null also for a byte-order mark or bytes that are not UTF-8.</summary>
-    public static JsonDocument? ParseObject(ReadOnlyMemory<byte> utf8)
+    public static JsonDocument? ParseObject(ReadOnlyMemory<byte> utf8) =>
+        ObjectOf(() => JsonDocument.Parse(utf8, ContentFile.documentOptions));
+
+    static JsonDocument? ObjectOf(Func<JsonDocument> parse)
     {
         try
         {
-            var document = JsonDocument.Parse(utf8, ContentFile.documentOptions);
+            var document = parse();
             if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
             document.Dispose();
         }

@@ -41,7 +41,7 @@ public partial class SessionAssistant
             return best;
         }
 
-        // The runs go into kept buffers; only a match found is allocated.
+        // The runs go into kept buffers; only a match found is allocated (the move search takes it from its pool).
         List<Chip> top = Run(slot, chip, 0, 1, runTop, grid), bottom = Run(slot, chip, 0, -1, runBottom, grid);
         List<Chip> right = Run(slot, chip, 1, 0, runRight, grid), left = Run(slot, chip, -1, 0, runLeft, grid);
         bool h = right.Count + left.Count >= 2, v = top.Count + bottom.Count >= 2;

@@ -48,8 +48,12 @@ public partial class Chip
             result += own;
             var coord = d.slot?.coord;
             if (coord == null) continue;
-            foreach (var side in Utils.straightSides)
-                if (Slot.GetSlot(coord.x + Utils.SideOffsetX(side), coord.y + Utils.SideOffsetY(side))?.block != null) result += 20;
+            // The four straight neighbours, written out: the move search asks this for every chip of every match it tries.
+            int x = coord.x, y = coord.y;
+            if (Slot.GetSlot(x + 1, y)?.block != null) result += 20;
+            if (Slot.GetSlot(x - 1, y)?.block != null) result += 20;
+            if (Slot.GetSlot(x, y + 1)?.block != null) result += 20;
+            if (Slot.GetSlot(x, y - 1)?.block != null) result += 20;
 
             if (target.Has(FieldTarget.Biscuit)) result += LayerBonus(coord, "Biscuit");
             if (target.Has(FieldTarget.Glass)) result += LayerBonus(coord, "Glass");

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Gummora.Engine;
 using Gummora.Platform;
@@ -139,7 +140,20 @@ public sealed partial class EpisodeStore
     {
         var local = ReadLocal(episode);
         local?.document.Dispose();
-        return local?.text ?? "";
+        return local?.Text ?? "";
+    }
+
+    /// <summary>A local episode: its document, and its text (a built-in copy parsed from its bytes decodes them when asked).</summary>
+    readonly record struct LocalEpisode(JsonDocument document, string? text, byte[]? bytes)
+    {
+        public string Text => text ?? Decode(bytes!);
+    }
+
+    /// <summary>The text of a file's bytes as the file's text reader gives it (UTF-8, or what a byte-order mark says).</summary>
+    static string Decode(byte[] bytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>
@@ -147,7 +161,7 @@ public sealed partial class EpisodeStore
     /// copy that is not — damaged, an error page, a reply without a version — is reported and
     /// counts as absent, so the built-in copy serves and a newer version is fetched.
     /// </summary>
-    (string text, JsonDocument document)? ReadLocal(int episode)
+    LocalEpisode? ReadLocal(int episode)
     {
         string key = EpisodeKey(episode);
         string path = GetEpisodePDPath(episode);
@@ -155,23 +169,30 @@ public sealed partial class EpisodeStore
         {
             string text = EpisodeCodec.Read(stored);
             var parsed = LevelJson.ParseObject(text);
-            if (NotThe(episode, parsed) is not { } problem) return (text, parsed!);
+            if (NotThe(episode, parsed) is not { } problem) return new LocalEpisode(parsed!, text, null);
             parsed?.Dispose();
             Log.Warn($"episodes: '{path}' is not {key}: {problem}; using the built-in copy");
         }
         string source = BuiltInEpisode(episode);
-        string? builtIn = null;
+        byte[]? builtIn = null;
         try
         {
-            builtIn = ContentFile.ReadText(contentDirectory, source);
+            builtIn = ContentFile.ReadBytes(contentDirectory, source);
         }
         catch (ContentLoadException e)
         {
             Log.Error("episodes: " + e.Message);
         }
         if (builtIn == null) return null;
+        // Parsed from the bytes, with no text made; a file that does not parse so goes by its text, as the reader decodes it.
+        string? builtInText = null;
         var document = LevelJson.ParseObject(builtIn);
-        if (NotThe(episode, document) is not { } wrong) return (builtIn, document!);
+        if (document == null)
+        {
+            builtInText = Decode(builtIn);
+            document = LevelJson.ParseObject(builtInText);
+        }
+        if (NotThe(episode, document) is not { } wrong) return new LocalEpisode(document!, builtInText, builtIn);
         document?.Dispose();
         Log.Error($"episodes: the built-in '{source}' is not {key}: {wrong}");
         return null;

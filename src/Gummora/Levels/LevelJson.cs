@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Gummora.Platform;
 
@@ -17,12 +18,18 @@ public static class LevelJson
     public static bool IsList(JsonElement value) => value.ValueKind == JsonValueKind.Array;
 
     /// <summary>The text as a JSON document when it holds one object; null otherwise.</summary>
-    public static JsonDocument? ParseObject(string text)
+    public static JsonDocument? ParseObject(string text) =>
+        string.IsNullOrWhiteSpace(text) ? null : ObjectOf(() => JsonDocument.Parse(text, ContentFile.documentOptions));
+
+    /// <summary>The same for UTF-8 bytes, parsed where they lie; null also for a byte-order mark or bytes that are not UTF-8.</summary>
+    public static JsonDocument? ParseObject(ReadOnlyMemory<byte> utf8) =>
+        ObjectOf(() => JsonDocument.Parse(utf8, ContentFile.documentOptions));
+
+    static JsonDocument? ObjectOf(Func<JsonDocument> parse)
     {
-        if (string.IsNullOrWhiteSpace(text)) return null;
         try
         {
-            var document = JsonDocument.Parse(text, ContentFile.documentOptions);
+            var document = parse();
             if (document.RootElement.ValueKind == JsonValueKind.Object) return document;
             document.Dispose();
         }
@@ -39,19 +46,40 @@ public static class LevelJson
     public static List<JsonProperty> LastOfEach(JsonElement value)
     {
         var properties = new List<JsonProperty>();
+        LastOfEach(value, properties);
+        return properties;
+    }
+
+    /// <summary>The same into a kept list (cleared first), so a reader of many objects makes no list for each.</summary>
+    public static void LastOfEach(JsonElement value, List<JsonProperty> properties)
+    {
+        properties.Clear();
         foreach (var property in value.EnumerateObject()) properties.Add(property);
         // A repeated key is rare: look for one before building the map of last places.
-        bool repeated = false;
-        for (int i = 1; i < properties.Count && !repeated; i++)
-        {
-            string name = properties[i].Name;
-            for (int j = 0; j < i && !repeated; j++) repeated = properties[j].NameEquals(name);
-        }
-        if (!repeated) return properties;
+        if (!Repeated(properties)) return;
         var last = new Dictionary<string, int>();
         for (int i = 0; i < properties.Count; i++) last[properties[i].Name] = i;
-        if (last.Count == properties.Count) return properties;
-        return properties.Where((p, i) => last[p.Name] == i).ToList();
+        if (last.Count == properties.Count) return;
+        var kept = properties.Where((p, i) => last[p.Name] == i).ToList();
+        properties.Clear();
+        properties.AddRange(kept);
+    }
+
+    /// <summary>Whether two properties share a name; names without escapes are compared as written, making no strings.</summary>
+    static bool Repeated(List<JsonProperty> properties)
+    {
+        for (int i = 1; i < properties.Count; i++)
+        {
+            var name = JsonMarshal.GetRawUtf8PropertyName(properties[i]);
+            bool escaped = name.Contains((byte)'\\');
+            for (int j = 0; j < i; j++)
+            {
+                var other = JsonMarshal.GetRawUtf8PropertyName(properties[j]);
+                bool same = escaped || other.Contains((byte)'\\') ? properties[j].NameEquals(properties[i].Name) : name.SequenceEqual(other);
+                if (same) return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The value's text form, or null for a list or an object.</summary>

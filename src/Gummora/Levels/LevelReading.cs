@@ -19,6 +19,10 @@ sealed class LevelReading
     /// <summary>Why the level was rejected; null while it reads well.</summary>
     public string? error;
 
+    // Kept between objects: the level's properties, the current list item's, and the texts met so far.
+    readonly List<JsonProperty> levelProperties = new(), itemProperties = new();
+    readonly JsonTexts texts = new();
+
     public LevelReading(JsonElement value, string? source)
     {
         string who = LevelNumber(value) is int n ? "level " + n : "a level without a number";
@@ -33,8 +37,9 @@ sealed class LevelReading
             return null;
         }
         var profile = new LevelProfile();
-        foreach (var property in LevelJson.LastOfEach(value))
-            if (!LevelKey(profile, property.Name, property.Value)) return null;
+        LevelJson.LastOfEach(value, levelProperties);
+        foreach (var property in levelProperties)
+            if (!LevelKey(profile, texts.NameOf(property), property.Value)) return null;
         return Fits(profile) ? profile : null;
     }
 
@@ -86,7 +91,9 @@ sealed class LevelReading
             case "target_lollipop_count": return Int(key, v, out p.targetLollipopCount);
             case "target_bunny_count": return Int(key, v, out p.targetBunnyCount);
             case "ai_difficult": return Float(key, v, out p.ai_difficult);
-            case "slot": return Items(key, v, item => Cell(p.slots, item));
+            case "slot":
+                if (LevelJson.IsList(v)) p.slots.EnsureCapacity(p.slots.Count + v.GetArrayLength());
+                return Items(key, v, item => Cell(p.slots, item));
             case "wallh": return Items(key, v, item => Wall(p.wall_horizontal, item));
             case "wallv": return Items(key, v, item => Wall(p.wall_vertical, item));
             default: return true; // unknown keys are ignored
@@ -119,8 +126,9 @@ sealed class LevelReading
         if (!Position(item, out int2? position)) return false;
         if (position == null) return true;
         var settings = new SlotSettings(position);
-        foreach (var property in LevelJson.LastOfEach(item))
-            if (!CellKey(settings, property.Name, property.Value)) return false;
+        // Position has just gathered the item's properties.
+        foreach (var property in itemProperties)
+            if (!CellKey(settings, texts.NameOf(property), property.Value)) return false;
         slots.Add(settings);
         cellItems.Add(itemNumber);
         return true;
@@ -143,7 +151,8 @@ sealed class LevelReading
             return true;
         }
         int x = -1, y = -1;
-        foreach (var property in LevelJson.LastOfEach(item))
+        LevelJson.LastOfEach(item, itemProperties);
+        foreach (var property in itemProperties)
         {
             if (property.NameEquals("x") && !Int("x", property.Value, out x)) return false;
             if (property.NameEquals("y") && !Int("y", property.Value, out y)) return false;
@@ -173,14 +182,14 @@ sealed class LevelReading
     // A plain whole number is read straight from the document; anything else goes by its text.
     bool Int(string key, JsonElement v, out int value) =>
         (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out value))
-        || LevelJson.TryInt(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a whole number");
+        || LevelJson.TryInt(texts.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a whole number");
 
     bool Float(string key, JsonElement v, out float value) =>
-        LevelJson.TryFloat(LevelJson.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a number");
+        LevelJson.TryFloat(texts.TextOf(v), out value) || Fail(key, $"{LevelJson.Show(v)} is not a number");
 
     bool Text(string key, JsonElement v, out string value)
     {
-        string? text = LevelJson.TextOf(v);
+        string? text = texts.TextOf(v);
         value = text ?? "";
         return text != null || Fail(key, $"{LevelJson.Show(v)} is not a text");
     }
@@ -217,7 +226,7 @@ sealed class LevelReading
 
     T Enum<T>(string key, JsonElement v, T fallback) where T : struct, System.Enum
     {
-        string? text = LevelJson.TextOf(v);
+        string? text = texts.TextOf(v);
         if (LevelJson.TryEnum(text, out T value)) return value;
         // An empty text asks for the default on purpose; anything else is worth a word.
         bool empty = text != null && string.IsNullOrWhiteSpace(text);
@@ -245,5 +254,5 @@ sealed class LevelReading
     /// <summary>The level's "number" (the last one given, as the reader takes it), or null when it does not read.</summary>
     public static int? LevelNumber(JsonElement value) =>
         LevelJson.IsObject(value) && value.TryGetProperty("number", out var number)
-        && LevelJson.TryInt(LevelJson.TextOf(number), out int n) ? n : null;
+        && ((number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out int n)) || LevelJson.TryInt(LevelJson.TextOf(number), out n)) ? n : null;
 }

@@ -44,12 +44,17 @@ public static class ContentFile
     }
 
     /// <summary>The text of a content file, or null when it does not exist.</summary>
-    public static string? ReadText(string contentDirectory, string relative)
+    public static string? ReadText(string contentDirectory, string relative) => Read(contentDirectory, relative, File.ReadAllText);
+
+    /// <summary>The bytes of a content file, or null when it does not exist.</summary>
+    public static byte[]? ReadBytes(string contentDirectory, string relative) => Read(contentDirectory, relative, File.ReadAllBytes);
+
+    static T? Read<T>(string contentDirectory, string relative, Func<string, T> read) where T : class
     {
         string path = PathOf(contentDirectory, relative);
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? read(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

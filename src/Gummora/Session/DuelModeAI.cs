@@ -92,8 +92,10 @@ public sealed class DuelModeAI : Behaviour
     public static List<Move> Candidates(SessionAssistant session, string own)
     {
         var candidates = new List<Move>();
-        foreach (var m in session.FindHints())
+        // The chosen move is played over later frames, past the next search: each candidate is a copy.
+        foreach (var found in session.FindHints())
         {
+            var m = found.Copy();
             if (m.solution is { } s && s.chips.Count > 0)
             {
                 session.AnalizSwap(m);

@@ -30,13 +30,20 @@ public partial class SessionAssistant
     /// <summary>The directions the move search walks, in its order: which of equally good moves the bot plays depends on it.</summary>
     static readonly Side[] hintSides = { Side.Right, Side.Top };
 
-    /// <summary>Every swap of two straight neighbours that would make a match or a mix, each pair once.</summary>
+    /// <summary>
+    /// Every swap of two straight neighbours that would make a match or a mix, each pair once. The
+    /// list, its moves and their solutions belong to the session and are reused by the next search:
+    /// whoever keeps one past that keeps a <see cref="Move.Copy"/>.
+    /// </summary>
     public List<Move> FindHints()
     {
-        var moves = new List<Move>();
+        var moves = hints;
+        moves.Clear();
+        movesUsed = solutionsUsed = 0;
         var field = FieldAssistant.main;
         if (field == null || !field.gameObject.activeInHierarchy || field.field == null || LevelProfile.main == null) return moves;
-        colourGrid.Fill();
+        var grid = colourGrid;
+        grid.Fill();
         // The mix table is asked once for each pair of kinds in a row; most pairs are two ordinary chips.
         string? mixA = null, mixB = null;
         bool mixes = false;
@@ -51,27 +58,47 @@ public partial class SessionAssistant
                     (mixA, mixB) = (a.chipType, b.chipType);
                     mixes = Mix.ContainsThisMix(a.chipType, b.chipType);
                 }
-                var (fromLine, toLine) = colourGrid.MayMatch(s, a, t, b);
+                var (fromLine, toLine) = grid.MayMatch(s, a, t, b);
                 if (!fromLine && !toLine)
                 {
                     // No line through either cell: only a mix makes the swap worth something.
-                    if (mixes) moves.Add(new Move { from = s.coord, to = t.coord, potencial = 100 });
+                    if (mixes) moves.Add(PooledMove(s.coord, t.coord, null, 100));
                     continue;
                 }
-                var move = new Move { from = s.coord, to = t.coord };
-                AnalizSwap(move);
-                var fromMatch = fromLine ? MatchAnaliz(s) : null;
-                var toMatch = toLine ? MatchAnaliz(t) : null;
-                AnalizSwap(move);
+                // Where the registry holds both cells the trial swap is their exchange; elsewhere it goes by coordinates.
+                bool held = grid.Holds(s) && grid.Holds(t);
+                var move = PooledMove(s.coord, t.coord, null, 0);
+                // A sugar drop moving changes what the chips on its way are worth.
+                grid.keepValues = a.chipType != "Sugar" && b.chipType != "Sugar";
+                if (held) s.ExchangeChips(t);
+                else AnalizSwap(move);
+                var fromMatch = fromLine ? MatchAnaliz(s, grid, true) : null;
+                var toMatch = toLine ? MatchAnaliz(t, grid, true) : null;
+                if (held) s.ExchangeChips(t);
+                else AnalizSwap(move);
                 move.potencial = (fromMatch?.potential ?? 0) + (toMatch?.potential ?? 0);
                 move.solution = fromMatch != null && toMatch != null
                     ? (fromMatch.potential > toMatch.potential ? fromMatch : toMatch)
                     : fromMatch ?? toMatch;
                 if (mixes) move.potencial += 100;
                 if (move.potencial > 0) moves.Add(move);
+                else movesUsed--;
             }
         }
+        grid.keepValues = false;
         return moves;
+    }
+
+    readonly List<Move> hints = new();
+    readonly List<Move> movePool = new();
+    int movesUsed;
+
+    Move PooledMove(int2 from, int2 to, Solution? solution, int potencial)
+    {
+        if (movesUsed == movePool.Count) movePool.Add(new Move());
+        var m = movePool[movesUsed++];
+        (m.from, m.to, m.solution, m.potencial) = (from, to, solution, potencial);
+        return m;
     }
 
     readonly ColourGrid colourGrid = new();
@@ -144,8 +171,9 @@ public partial class SessionAssistant
     /// </summary>
     public IEnumerator Shuffle(bool f, bool showpage)
     {
-        var moves = FindHints();
-        if ((moves.Count > 0 && !f) || !isPlaying) yield break;
+        // Only the count is kept: the search's list is reused by the next search.
+        int moves = FindHints().Count;
+        if ((moves > 0 && !f) || !isPlaying) yield break;
         isPlaying = false;
 
         if (showpage && UIAssistant.main is { } ui)
@@ -163,11 +191,11 @@ public partial class SessionAssistant
 
         // Only a forced shuffle or a board without moves gets this far.
         RawShuffle(pool);
-        moves = FindHints();
+        moves = FindHints().Count;
         var ready = FindSolutions();
         for (int counter = 0; ; counter++)
         {
-            if (ready.Count == 0 && moves.Count > 0)
+            if (ready.Count == 0 && moves > 0)
             {
                 AudioAssistant.main?.Shot(Sounds.Shuffle);
                 if (Slot.folder != null)
@@ -185,7 +213,7 @@ public partial class SessionAssistant
             }
             if (ready.Count == 0) RawShuffle(pool);
             else BreakReadyMatches(ready, pool);
-            moves = FindHints();
+            moves = FindHints().Count;
             ready = FindSolutions();
             yield return null;
         }

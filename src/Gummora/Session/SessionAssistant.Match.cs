@@ -11,7 +11,13 @@ namespace Gummora.Session;
 public partial class SessionAssistant
 {
     /// <summary>The match through one cell, or none. Reads the board only (a universal chip's colour is tried and restored).</summary>
-    public Solution? MatchAnaliz(Slot slot)
+    public Solution? MatchAnaliz(Slot slot) => MatchAnaliz(slot, null, false);
+
+    /// <summary>
+    /// The same, reading the board through a filled <paramref name="grid"/> when given one; a
+    /// <paramref name="pooled"/> solution comes from the move search's pool (valid until the next search).
+    /// </summary>
+    Solution? MatchAnaliz(Slot slot, ColourGrid? grid, bool pooled)
     {
         var chip = slot.chip;
         if (chip == null || !chip.IsMatcheble()) return null;
@@ -24,7 +30,7 @@ public partial class SessionAssistant
                 for (int colour = 0; colour < Chip.chipTypes.Length; colour++)
                 {
                     chip.id = colour;
-                    var found = MatchAnaliz(slot);
+                    var found = MatchAnaliz(slot, grid, pooled);
                     if (found != null && (best == null || found.potential > best.potential)) best = found;
                 }
             }
@@ -35,15 +41,16 @@ public partial class SessionAssistant
             return best;
         }
 
-        // The runs go into kept buffers; only a match found is allocated.
-        List<Chip> top = Run(slot, chip, Side.Top, runTop), bottom = Run(slot, chip, Side.Bottom, runBottom);
-        List<Chip> right = Run(slot, chip, Side.Right, runRight), left = Run(slot, chip, Side.Left, runLeft);
+        // The runs go into kept buffers; only a match found is allocated (the move search takes it from its pool).
+        List<Chip> top = Run(slot, chip, 0, 1, runTop, grid), bottom = Run(slot, chip, 0, -1, runBottom, grid);
+        List<Chip> right = Run(slot, chip, 1, 0, runRight, grid), left = Run(slot, chip, -1, 0, runLeft, grid);
         bool h = right.Count + left.Count >= 2, v = top.Count + bottom.Count >= 2;
         if (!h && !v) return null;
 
         int count = 1 + (h ? right.Count + left.Count : 0) + (v ? top.Count + bottom.Count : 0);
-        var solution = new Solution { h = h, v = v, x = slot.x, y = slot.y, id = chip.id };
-        solution.chips.Capacity = count;
+        var solution = pooled ? PooledSolution() : new Solution();
+        (solution.h, solution.v, solution.x, solution.y, solution.id) = (h, v, slot.x, slot.y, chip.id);
+        if (solution.chips.Capacity < count) solution.chips.Capacity = count;
         solution.chips.Add(chip);
         if (h)
         {
@@ -59,7 +66,7 @@ public partial class SessionAssistant
         foreach (var c in solution.chips)
         {
             if (!c.logic.IsBombBreaker()) solution.b = true;
-            solution.potential += c.GetPotencial();
+            solution.potential += grid == null ? c.GetPotencial() : grid.ValueOf(c);
         }
         if (LevelProfile.main?.target.Has(FieldTarget.Jam) == true)
         {
@@ -73,17 +80,29 @@ public partial class SessionAssistant
 
     readonly List<Chip> runTop = new(), runBottom = new(), runRight = new(), runLeft = new();
 
+    /// <summary>The move search's solutions, handed out again by the next search.</summary>
+    readonly List<Solution> solutionPool = new();
+    int solutionsUsed;
+
+    Solution PooledSolution()
+    {
+        if (solutionsUsed == solutionPool.Count) solutionPool.Add(new Solution());
+        var s = solutionPool[solutionsUsed++];
+        (s.count, s.potential, s.q, s.b) = (0, 0, false, false);
+        s.chips.Clear();
+        return s;
+    }
+
     /// <summary>
     /// The chips of the cell's colour in a row from the cell toward one side, nearest first, into the
     /// given buffer. It walks coordinates, not links, so walls do not cut a run.
     /// </summary>
-    List<Chip> Run(Slot from, Chip chip, Side side, List<Chip> run)
+    static List<Chip> Run(Slot from, Chip chip, int dx, int dy, List<Chip> run, ColourGrid? grid)
     {
         run.Clear();
-        int dx = Utils.SideOffsetX(side), dy = Utils.SideOffsetY(side);
         for (int x = from.x + dx, y = from.y + dy; ; x += dx, y += dy)
         {
-            var c = Slot.GetSlot(x, y)?.chip;
+            var c = (grid != null ? grid.SlotAt(x, y) : Slot.GetSlot(x, y))?.chip;
             if (c == null || (c.id != chip.id && !c.IsUniversalColor()) || !c.IsMatcheble()) return run;
             run.Add(c);
         }
@@ -93,8 +112,13 @@ public partial class SessionAssistant
     public List<Solution> FindSolutions()
     {
         var found = new List<Solution>();
+        // Nothing moves during the pass, so a chip's value holds for every line it is found in.
+        var grid = colourGrid;
+        grid.Fill(colours: false);
+        grid.keepValues = true;
         foreach (var slot in Slot.all.Values)
-            if (MatchAnaliz(slot) is { } s) found.Add(s);
+            if (MatchAnaliz(slot, grid, false) is { } s) found.Add(s);
+        grid.keepValues = false;
         return found;
     }
 

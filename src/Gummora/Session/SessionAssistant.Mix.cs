@@ -13,7 +13,8 @@ public partial class SessionAssistant
         /// <summary>The combined effect's method, run on the chip of kind <c>a</c> with the other chip.</summary>
         public string function = "";
 
-        public bool Compare(string a, string b) => pair.Equals(new Pair(a, b));
+        /// <summary>The row is for these two kinds, in either order (asked without making a pair of them).</summary>
+        public bool Compare(string a, string b) => (pair.a == a && pair.b == b) || (pair.a == b && pair.b == a);
 
         public static bool ContainsThisMix(string a, string b) => FindMix(a, b) != null;
 

@@ -15,5 +15,8 @@ public partial class SessionAssistant
 
         /// <summary>What the swap is worth to hints and to automatic play.</summary>
         public int potencial;
+
+        /// <summary>A move of its own, with a solution of its own: what outlives the search that found it.</summary>
+        public Move Copy() => new() { from = from, to = to, solution = solution?.Copy(), potencial = potencial };
     }
 }

@@ -30,5 +30,13 @@ public partial class SessionAssistant
 
         /// <summary>Some chip of the match is not a bomb breaker: the match makes no special chip.</summary>
         public bool b;
+
+        /// <summary>A solution of its own, with its own list of chips.</summary>
+        public Solution Copy()
+        {
+            var copy = (Solution)MemberwiseClone();
+            copy.chips = new List<Chip>(chips);
+            return copy;
+        }
     }
 }

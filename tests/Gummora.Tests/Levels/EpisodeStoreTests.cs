@@ -37,6 +37,24 @@ public class EpisodeStoreTests : EpisodeStoreFixture
     }
 
     [Fact]
+    public void Built_in_copies_load_whatever_their_encoding_and_give_back_their_text()
+    {
+        BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");
+        // Plain UTF-8 is parsed from its bytes; a byte-order mark or UTF-16 goes by the decoded text.
+        File.WriteAllText(content.File("ep/" + Key(1)), Episode(1, 1), new System.Text.UTF8Encoding(true));
+        File.WriteAllText(content.File("ep/" + Key(2)), Episode(2, 1), System.Text.Encoding.Unicode);
+        NewStore();
+
+        LoadStage(0);
+
+        Assert.Equal(Enumerable.Range(1, 30), Level.all.Keys.Order());
+        Assert.Equal(Episode(1, 1), store.LoadEpisodeFromLocal(1));
+        Assert.Equal(Episode(2, 1), store.LoadEpisodeFromLocal(2));
+        BuiltIn(1, 1);
+        Assert.Equal(Episode(1, 1), store.LoadEpisodeFromLocal(1));
+    }
+
+    [Fact]
     public void A_stored_episode_serves_before_the_built_in_one_whether_plain_JSON_or_packed()
     {
         BuiltInTable("""{"ep_0001": 1, "ep_0002": 1}""");

@@ -29,7 +29,22 @@ public partial class Chip : Behaviour
     /// <summary>Chips that have cleared their gravity flag; generators pause while any exists.</summary>
     public static readonly List<Chip> gravityBlockers = new();
 
-    public Slot? slot;
+    Slot? holder;
+    // The motion routine; it sleeps while the chip rests and is woken by a new slot or a move.
+    Routine? motion;
+
+    /// <summary>The cell holding the chip; kept in step with <see cref="Slot.chip"/> by the slot.</summary>
+    public Slot? slot
+    {
+        get => holder;
+        set
+        {
+            if (holder == value) return;
+            holder = value;
+            motion?.Wake();
+        }
+    }
+
     public string chipType = "None";
     public int id;
     public bool destroyable = true;
@@ -85,7 +100,8 @@ public partial class Chip : Behaviour
     protected override void Start()
     {
         if (logic == null) Log.Error($"chip '{name}' has no kind attached");
-        StartRoutine(Physics());
+        motion = StartRoutine(Physics());
+        transform.wakeOnMove = motion;
     }
 
     protected override void OnDestroy()

@@ -30,6 +30,8 @@ public sealed class GameLoop : IDisposable
     readonly List<Behaviour> updaters = new();
     readonly Dictionary<Type, bool> updateOverrides = new();
     readonly List<Routine> routines = new();
+    // Set when a routine ends, so the frame sweeps the list only when there is something to sweep.
+    internal bool routinesEnded;
     List<Routine> endOfFrame = new();
     // Last frame's end-of-frame list, emptied and reused as the next queue.
     List<Routine> endOfFrameDue = new();
@@ -196,7 +198,7 @@ public sealed class GameLoop : IDisposable
         for (int i = 0; i < routineCount; i++)
         {
             var r = routines[i];
-            if (r.IsRunning && r.Ready(this)) r.Advance(this);
+            if (!r.asleep && r.IsRunning && r.Ready(this)) r.Advance(this);
         }
 
         // End-of-frame phase; what yields end-of-frame here waits for the next frame's.
@@ -211,7 +213,11 @@ public sealed class GameLoop : IDisposable
         // Behaviours are marked destroyed only while the queue is processed; an empty queue leaves nothing to sweep.
         bool anyDestroys = destroyQueue.Count > 0;
         ProcessDestroys();
-        routines.RemoveAll(r => !r.IsRunning);
+        if (routinesEnded)
+        {
+            routinesEnded = false;
+            routines.RemoveAll(r => !r.IsRunning);
+        }
         if (anyDestroys)
         {
             behaviours.RemoveAll(b => b.destroyed);

@@ -135,4 +135,7 @@ public partial class SessionAssistant
 
     // The time scale the bonus was hurried from, while it is hurried.
     float? unhurriedTimeScale;
+
+    // The calm waits of the hint, shuffle and idle-look routines, kept so each new wait allocates nothing.
+    Quorvel.Utils.RepeatableWait? hintWait, shuffleWait, idleLookWait;
 }

@@ -18,8 +18,8 @@ public partial class Chip
     /// <summary>The chip's clips; the renderer animates from it.</summary>
     public ClipPlayer? anim;
 
-    /// <summary>Which clips are playing, as the rules see them.</summary>
-    readonly Dictionary<string, bool> clipPlaying = new();
+    /// <summary>Which clips are playing, as the rules see them; sized with the chip, so a first idle look allocates nothing.</summary>
+    readonly Dictionary<string, bool> clipPlaying = new(4);
     public string? current_clip;
 
     /// <summary>Plays a clip; a looping clip stays marked playing, another only until it ends. Unknown clips are ignored.</summary>
@@ -28,12 +28,18 @@ public partial class Chip
         if (anim == null || !anim.HasClip(clip)) return;
         current_clip = clip;
         clipPlaying[clip] = false;
-        anim.completed -= OnClipCompleted;
-        anim.completed += OnClipCompleted;
+        // One handler, made with the chip, so an idle look allocates nothing.
+        clipCompleted ??= OnClipCompleted;
+        anim.completed -= clipCompleted;
+        anim.completed += clipCompleted;
         anim.Play(clip, loop);
         // A clip of length 0 completes inside Play; only a clip still running is marked.
         if (anim.IsPlaying(clip)) clipPlaying[clip] = true;
     }
+
+    Action<string>? clipCompleted;
+
+    void MakeClipHandler() => clipCompleted = OnClipCompleted;
 
     void OnClipCompleted(string clip) => clipPlaying[clip] = false;
 

@@ -86,6 +86,7 @@ public partial class Chip : Behaviour
     protected override void Awake()
     {
         anim = gameObject.GetComponent<ClipPlayer>();
+        MakeClipHandler();
         var found = gameObject.GetComponent<IChipLogic>();
         if (found != null) SetLogic(found);
     }

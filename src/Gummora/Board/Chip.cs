@@ -64,7 +64,13 @@ public partial class Chip : Behaviour
     public bool busy
     {
         get => _busy;
-        set => Track(ref _busy, value, busyList, listedWhen: true);
+        set
+        {
+            if (_busy == value) return;
+            Track(ref _busy, value, busyList, listedWhen: true);
+            // The cell's gravity part waits for its chip to be free.
+            holder?.slotGravity?.Wake();
+        }
     }
 
     /// <summary>Cleared while a kind flies over the board; keeps <see cref="gravityBlockers"/> in step.</summary>

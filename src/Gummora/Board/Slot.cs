@@ -73,6 +73,7 @@ public class Slot : Behaviour
         get => current;
         set
         {
+            WakeGravityAround();
             if (current != null) current.slot = null;
             current = value;
             if (value == null) return;
@@ -80,6 +81,13 @@ public class Slot : Behaviour
             if (value.slot != null && value.slot != this) value.slot.chip = null;
             value.slot = this;
         }
+    }
+
+    /// <summary>Wakes the gravity parts that read this cell's chip: its own and its neighbours'.</summary>
+    internal void WakeGravityAround()
+    {
+        slotGravity?.Wake();
+        foreach (var near in links) near?.slotGravity?.Wake();
     }
 
     /// <summary>
@@ -147,6 +155,8 @@ public class Slot : Behaviour
     {
         nearSlot[side] = to;
         links[(int)side] = to;
+        slotGravity?.Wake();
+        to?.slotGravity?.Wake();
     }
 
     /// <summary>True when no generator can fill this cell by straight falling.</summary>

@@ -61,7 +61,7 @@ public abstract class Behaviour
         if (!awoken)
         {
             awoken = true;
-            gameObject.loop.Guard(this, "Awake", Awake);
+            Run(Phase.Awake);
         }
         Refresh();
     }
@@ -77,13 +77,13 @@ public abstract class Behaviour
         bool shouldBe = gameObject.activeInHierarchy && enabledSelf && !destroyed;
         if (shouldBe == isEnabledNow) return;
         isEnabledNow = shouldBe;
-        gameObject.loop.Guard(this, shouldBe ? "OnEnable" : "OnDisable", shouldBe ? OnEnable : OnDisable);
+        Run(shouldBe ? Phase.OnEnable : Phase.OnDisable);
     }
 
     internal void RunStart()
     {
         started = true;
-        gameObject.loop.Guard(this, "Start", Start);
+        Run(Phase.Start);
     }
 
     internal void RunDestroy()
@@ -92,10 +92,32 @@ public abstract class Behaviour
         if (isEnabledNow)
         {
             isEnabledNow = false;
-            gameObject.loop.Guard(this, "OnDisable", OnDisable);
+            Run(Phase.OnDisable);
         }
         destroyed = true;
-        if (awoken) gameObject.loop.Guard(this, "OnDestroy", OnDestroy);
+        if (awoken) Run(Phase.OnDestroy);
+    }
+
+    enum Phase { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    /// <summary>One lifecycle call; a fault is logged and recorded on the loop, and the object lives on. Called directly, not through a delegate, which every object made or destroyed would allocate.</summary>
+    void Run(Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: Awake(); break;
+                case Phase.OnEnable: OnEnable(); break;
+                case Phase.Start: Start(); break;
+                case Phase.OnDisable: OnDisable(); break;
+                default: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            gameObject.loop.ReportError($"{phase} of '{gameObject.name}' ({GetType().Name})", e);
+        }
     }
 
     /// <summary>

@@ -100,18 +100,6 @@ public sealed class GameLoop : IDisposable
         return has;
     }
 
-    internal void Guard(Behaviour b, string what, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            ReportError($"{what} of '{b.gameObject.name}' ({b.GetType().Name})", e);
-        }
-    }
-
     internal void ReportError(string where, Exception e)
     {
         string message = $"{where}: {e.GetType().Name}: {e.Message}";

@@ -21,6 +21,9 @@ public abstract class Behaviour
 
     internal bool awoken;
     internal bool started;
+    // The creation number (frame passes visit in its order) and whether the kind has an Update of its own.
+    internal long sequence;
+    internal bool hasUpdate;
     internal bool destroyRequested;
     public bool destroyed { get; internal set; }
 
@@ -77,12 +80,31 @@ public abstract class Behaviour
         bool shouldBe = gameObject.activeInHierarchy && enabledSelf && !destroyed;
         if (shouldBe == isEnabledNow) return;
         isEnabledNow = shouldBe;
+        Listen(shouldBe);
         Run(shouldBe ? Phase.OnEnable : Phase.OnDisable);
+    }
+
+    /// <summary>Joins or leaves the frame's passes as the behaviour is switched on or off.</summary>
+    void Listen(bool on)
+    {
+        var loop = gameObject.loop;
+        if (!started)
+        {
+            if (on) loop.starting.Add(this);
+            else loop.starting.Remove(this);
+        }
+        else if (hasUpdate)
+        {
+            if (on) loop.updating.Add(this);
+            else loop.updating.Remove(this);
+        }
     }
 
     internal void RunStart()
     {
         started = true;
+        gameObject.loop.starting.Remove(this);
+        if (hasUpdate) gameObject.loop.updating.Add(this);
         Run(Phase.Start);
     }
 
@@ -92,6 +114,7 @@ public abstract class Behaviour
         if (isEnabledNow)
         {
             isEnabledNow = false;
+            Listen(false);
             Run(Phase.OnDisable);
         }
         destroyed = true;

@@ -82,9 +82,16 @@ public partial class Chip
     }
 
     /// <summary>Cuts the chip's pictures off past an edge (or shows them whole again with none).</summary>
-    public void SetMask(WorldMask? mask)
+    public void SetMask(WorldMask? mask) => SetMask(gameObject, mask);
+
+    // Every sprite of the object and those under it, walked by index: every landing asks, and a collected list would be garbage each time.
+    static void SetMask(GameObject obj, WorldMask? mask)
     {
-        foreach (var s in gameObject.GetComponentsInChildren<Sprite>(true)) s.mask = mask;
+        var parts = obj.Components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is Sprite { destroyed: false } sprite) sprite.mask = mask;
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) SetMask(children[i].gameObject, mask);
     }
 
     public void SetSortingLayer(string layer, int order) => BoardLayers.Apply(gameObject, layer, order);

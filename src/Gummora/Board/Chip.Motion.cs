@@ -79,9 +79,12 @@ public partial class Chip
         var tuning = ProjectParameters.main;
         float dt = Time.smoothDeltaTime;
         velocity = MathF.Min(velocity + tuning.chip_acceleration * dt, tuning.chip_max_velocity);
-        lastPosition = transform.position;
-        float step = velocity * dt;
+        // Where the chip was, kept as its local place and parent: the world place is worked out only
+        // if the chip is handed on, where it comes out exactly as reading it here would.
         var local = transform.localPosition;
+        var before = local;
+        var beforeParent = transform.parent;
+        float step = velocity * dt;
         if (MathF.Abs(local.X) < step) local.X = 0;
         if (MathF.Abs(local.Y) < step) local.Y = 0;
         transform.localPosition = local;
@@ -100,7 +103,11 @@ public partial class Chip
                 return false;
             }
             // Handed on to the next cell: undo the snap and keep going at full speed.
-            if (slot != here) transform.position = lastPosition;
+            if (slot != here)
+            {
+                lastPosition = beforeParent == null ? before : beforeParent.TransformPoint(before);
+                transform.position = lastPosition;
+            }
         }
 
         local = transform.localPosition;

@@ -24,6 +24,8 @@ public abstract class Behaviour
     // The creation number (frame passes visit in its order) and whether the kind has an Update of its own.
     internal long sequence;
     internal bool hasUpdate;
+    // Set by a behaviour whose Update has nothing to do for now; it leaves the update pass until cleared.
+    bool idle;
     internal bool destroyRequested;
     public bool destroyed { get; internal set; }
 
@@ -93,18 +95,31 @@ public abstract class Behaviour
             if (on) loop.starting.Add(this);
             else loop.starting.Remove(this);
         }
-        else if (hasUpdate)
+        else if (hasUpdate && !idle)
         {
             if (on) loop.updating.Add(this);
             else loop.updating.Remove(this);
         }
     }
 
+    /// <summary>
+    /// Tells the frame whether this behaviour's Update has anything to do: while idle it is not
+    /// called. Only for an Update that, while idle, would return at once without touching anything.
+    /// </summary>
+    protected void SetIdle(bool value)
+    {
+        if (idle == value) return;
+        idle = value;
+        if (!started || !hasUpdate || !isEnabledNow) return;
+        if (value) gameObject.loop.updating.Remove(this);
+        else gameObject.loop.updating.Add(this);
+    }
+
     internal void RunStart()
     {
         started = true;
         gameObject.loop.starting.Remove(this);
-        if (hasUpdate) gameObject.loop.updating.Add(this);
+        if (hasUpdate && !idle) gameObject.loop.updating.Add(this);
         Run(Phase.Start);
     }
 

@@ -86,6 +86,7 @@ public sealed class ClipPlayer : Behaviour
         looping = loop;
         driven = false;
         if (length <= 0 && !loop) Finish();
+        Settle();
         return true;
     }
 
@@ -101,6 +102,7 @@ public sealed class ClipPlayer : Behaviour
         clipTime = Math.Clamp(time, 0f, length);
         looping = false;
         driven = true;
+        Settle();
         return true;
     }
 
@@ -109,7 +111,13 @@ public sealed class ClipPlayer : Behaviour
         clip = null;
         clipTime = 0;
         driven = false;
+        Settle();
     }
+
+    protected override void Awake() => Settle();
+
+    // Without a clip running on its own clock, Update has nothing to do, so the frame leaves it out.
+    void Settle() => SetIdle(clip == null || driven);
 
     protected internal override void Update()
     {
@@ -126,6 +134,7 @@ public sealed class ClipPlayer : Behaviour
         string done = clip!;
         clip = null;
         clipTime = 0;
+        Settle();
         completed?.Invoke(done);
     }
 }

@@ -45,6 +45,9 @@ public partial class Chip : Behaviour
         }
     }
 
+    /// <summary>Names the cell without waking the motion, for exchanges in the board data only.</summary>
+    internal void ListIn(Slot cell) => holder = cell;
+
     public string chipType = "None";
     public int id;
     public bool destroyable = true;

@@ -97,8 +97,9 @@ public class Slot : Behaviour
     public void ExchangeChips(Slot other)
     {
         (current, other.current) = (other.current, current);
-        if (current != null) current.slot = this;
-        if (other.current != null) other.current.slot = other;
+        // The chips' motion is not woken: an exchange moves no chip, and a resting chip has nothing to do wherever it is listed.
+        current?.ListIn(this);
+        other.current?.ListIn(other);
     }
 
     /// <summary>

@@ -18,8 +18,8 @@ public partial class Chip
     /// <summary>The chip's clips; the renderer animates from it.</summary>
     public ClipPlayer? anim;
 
-    /// <summary>Which clips are playing, as the rules see them.</summary>
-    readonly Dictionary<string, bool> clipPlaying = new();
+    /// <summary>Which clips are playing, as the rules see them; sized with the chip, so a first idle look allocates nothing.</summary>
+    readonly Dictionary<string, bool> clipPlaying = new(4);
     public string? current_clip;
 
     /// <summary>Plays a clip; a looping clip stays marked playing, another only until it ends. Unknown clips are ignored.</summary>
@@ -28,12 +28,18 @@ public partial class Chip
         if (anim == null || !anim.HasClip(clip)) return;
         current_clip = clip;
         clipPlaying[clip] = false;
-        anim.completed -= OnClipCompleted;
-        anim.completed += OnClipCompleted;
+        // One handler, made with the chip, so an idle look allocates nothing.
+        clipCompleted ??= OnClipCompleted;
+        anim.completed -= clipCompleted;
+        anim.completed += clipCompleted;
         anim.Play(clip, loop);
         // A clip of length 0 completes inside Play; only a clip still running is marked.
         if (anim.IsPlaying(clip)) clipPlaying[clip] = true;
     }
+
+    Action<string>? clipCompleted;
+
+    void MakeClipHandler() => clipCompleted = OnClipCompleted;
 
     void OnClipCompleted(string clip) => clipPlaying[clip] = false;
 
@@ -76,9 +82,16 @@ public partial class Chip
     }
 
     /// <summary>Cuts the chip's pictures off past an edge (or shows them whole again with none).</summary>
-    public void SetMask(WorldMask? mask)
+    public void SetMask(WorldMask? mask) => SetMask(gameObject, mask);
+
+    // Every sprite of the object and those under it, walked by index: every landing asks, and a collected list would be garbage each time.
+    static void SetMask(GameObject obj, WorldMask? mask)
     {
-        foreach (var s in gameObject.GetComponentsInChildren<Sprite>(true)) s.mask = mask;
+        var parts = obj.Components;
+        for (int i = 0; i < parts.Count; i++)
+            if (parts[i] is Sprite { destroyed: false } sprite) sprite.mask = mask;
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) SetMask(children[i].gameObject, mask);
     }
 
     public void SetSortingLayer(string layer, int order) => BoardLayers.Apply(gameObject, layer, order);

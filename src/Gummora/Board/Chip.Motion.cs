@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Gummora.Engine;
 
 namespace Gummora.Board;
 
@@ -33,8 +34,29 @@ public partial class Chip
                 // Move steps follow each other frame after frame, with no idle step between them.
                 while (MoveStep()) yield return null;
             }
-            yield return null;
+            if (!AtRest())
+            {
+                yield return null;
+                continue;
+            }
+            // At rest nothing but the slowing down happens until the chip gets a new cell or is
+            // moved, so the routine sleeps and catches up on the slowing when it wakes.
+            long since = Time.frameCount;
+            yield return WaitForWake.instance;
+            CatchUpSlowing(since);
         }
+    }
+
+    bool AtRest() => (BoardSeams.session?.isPlaying ?? false) && !busy && !destroying && slot != null
+        && transform.localPosition == Vector3.Zero;
+
+    /// <summary>The slowing of the frames slept through (after <paramref name="since"/>, before this one), frame by frame.</summary>
+    void CatchUpSlowing(long since)
+    {
+        long now = Time.frameCount;
+        long from = Math.Max(since + 1, now - GameTime.historyLength + 1);
+        for (long f = from; f < now && velocity > 0; f++)
+            velocity -= velocity * MathF.Min(1f, 3f * Time.SmoothDeltaTimeOf(f));
     }
 
     /// <summary>One frame of falling; false once the chip has landed or stopped moving by itself.</summary>
@@ -57,9 +79,12 @@ public partial class Chip
         var tuning = ProjectParameters.main;
         float dt = Time.smoothDeltaTime;
         velocity = MathF.Min(velocity + tuning.chip_acceleration * dt, tuning.chip_max_velocity);
-        lastPosition = transform.position;
-        float step = velocity * dt;
+        // Where the chip was, kept as its local place and parent: the world place is worked out only
+        // if the chip is handed on, where it comes out exactly as reading it here would.
         var local = transform.localPosition;
+        var before = local;
+        var beforeParent = transform.parent;
+        float step = velocity * dt;
         if (MathF.Abs(local.X) < step) local.X = 0;
         if (MathF.Abs(local.Y) < step) local.Y = 0;
         transform.localPosition = local;
@@ -78,7 +103,11 @@ public partial class Chip
                 return false;
             }
             // Handed on to the next cell: undo the snap and keep going at full speed.
-            if (slot != here) transform.position = lastPosition;
+            if (slot != here)
+            {
+                lastPosition = beforeParent == null ? before : beforeParent.TransformPoint(before);
+                transform.position = lastPosition;
+            }
         }
 
         local = transform.localPosition;

@@ -29,7 +29,25 @@ public partial class Chip : Behaviour
     /// <summary>Chips that have cleared their gravity flag; generators pause while any exists.</summary>
     public static readonly List<Chip> gravityBlockers = new();
 
-    public Slot? slot;
+    Slot? holder;
+    // The motion routine; it sleeps while the chip rests and is woken by a new slot or a move.
+    Routine? motion;
+
+    /// <summary>The cell holding the chip; kept in step with <see cref="Slot.chip"/> by the slot.</summary>
+    public Slot? slot
+    {
+        get => holder;
+        set
+        {
+            if (holder == value) return;
+            holder = value;
+            motion?.Wake();
+        }
+    }
+
+    /// <summary>Names the cell without waking the motion, for exchanges in the board data only.</summary>
+    internal void ListIn(Slot cell) => holder = cell;
+
     public string chipType = "None";
     public int id;
     public bool destroyable = true;
@@ -49,7 +67,13 @@ public partial class Chip : Behaviour
     public bool busy
     {
         get => _busy;
-        set => Track(ref _busy, value, busyList, listedWhen: true);
+        set
+        {
+            if (_busy == value) return;
+            Track(ref _busy, value, busyList, listedWhen: true);
+            // The cell's gravity part waits for its chip to be free.
+            holder?.slotGravity?.Wake();
+        }
     }
 
     /// <summary>Cleared while a kind flies over the board; keeps <see cref="gravityBlockers"/> in step.</summary>
@@ -71,6 +95,7 @@ public partial class Chip : Behaviour
     protected override void Awake()
     {
         anim = gameObject.GetComponent<ClipPlayer>();
+        MakeClipHandler();
         var found = gameObject.GetComponent<IChipLogic>();
         if (found != null) SetLogic(found);
     }
@@ -85,7 +110,8 @@ public partial class Chip : Behaviour
     protected override void Start()
     {
         if (logic == null) Log.Error($"chip '{name}' has no kind attached");
-        StartRoutine(Physics());
+        motion = StartRoutine(Physics());
+        transform.wakeOnMove = motion;
     }
 
     protected override void OnDestroy()

@@ -7,7 +7,11 @@ namespace Gummora.Board;
 public partial class FieldAssistant
 {
     public Chip? GetNewSimpleChip(int2 coord, Vector3 position, int id) =>
-        IsColor(id) ? NewChip(coord, "SimpleChip" + Chip.chipTypes[id], "Chip_" + Chip.chipTypes[id], position, ProjectParameters.main.chip_scale) : null;
+        IsColor(id) ? NewChip(coord, simpleChipKeys[id], simpleChipNames[id], position, ProjectParameters.main.chip_scale) : null;
+
+    // The template keys and object names of the simple chips by colour, made once rather than for every new chip.
+    static readonly string[] simpleChipKeys = Array.ConvertAll(Chip.chipTypes, c => "SimpleChip" + c);
+    static readonly string[] simpleChipNames = Array.ConvertAll(Chip.chipTypes, c => "Chip_" + c);
 
     public Chip? GetNewBunnyChip(int2 coord, Vector3 position, int id) =>
         IsColor(id) ? NewChip(coord, "BunnyChip" + Chip.chipTypes[id], "Buddy_" + Chip.chipTypes[id], position, ProjectParameters.main.bunny_scale) : null;

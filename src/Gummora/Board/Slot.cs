@@ -73,6 +73,7 @@ public class Slot : Behaviour
         get => current;
         set
         {
+            WakeGravityAround();
             if (current != null) current.slot = null;
             current = value;
             if (value == null) return;
@@ -82,6 +83,13 @@ public class Slot : Behaviour
         }
     }
 
+    /// <summary>Wakes the gravity parts that read this cell's chip: its own and its neighbours'.</summary>
+    internal void WakeGravityAround()
+    {
+        slotGravity?.Wake();
+        foreach (var near in links) near?.slotGravity?.Wake();
+    }
+
     /// <summary>
     /// Exchanges the chips of two cells in the board data only: each chip names the other cell,
     /// while the objects stay where they are. Trial swaps use it and undo it at once.
@@ -89,8 +97,9 @@ public class Slot : Behaviour
     public void ExchangeChips(Slot other)
     {
         (current, other.current) = (other.current, current);
-        if (current != null) current.slot = this;
-        if (other.current != null) other.current.slot = other;
+        // The chips' motion is not woken: an exchange moves no chip, and a resting chip has nothing to do wherever it is listed.
+        current?.ListIn(this);
+        other.current?.ListIn(other);
     }
 
     /// <summary>
@@ -147,6 +156,8 @@ public class Slot : Behaviour
     {
         nearSlot[side] = to;
         links[(int)side] = to;
+        slotGravity?.Wake();
+        to?.slotGravity?.Wake();
     }
 
     /// <summary>True when no generator can fill this cell by straight falling.</summary>

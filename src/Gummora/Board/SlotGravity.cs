@@ -29,6 +29,17 @@ public class SlotGravity : Behaviour
     /// <summary>No generator can fill this cell by straight falling.</summary>
     public bool shadow;
 
+    /// <summary>
+    /// The part's last turn found nothing to do for a reason only a change of a chip (its cell's or a
+    /// neighbour's), of its chip's busy flag or of the shadow map can end, so the frame passes it by
+    /// until one of those wakes it.
+    /// </summary>
+    public bool asleep { get; private set; }
+
+    public void Wake() => asleep = false;
+
+    protected override void OnEnable() => asleep = false;
+
     protected override void Awake()
     {
         // Whichever of the slot and its parts wakes second makes the link.
@@ -98,6 +109,7 @@ public class SlotGravity : Behaviour
             }
             if (g.slot != null) g.slot.slotGravity.shadow = false;
         }
+        foreach (var part in sgs) part.asleep = false;
     }
 
     /// <summary>Lights the cells diagonally below a row of chip-holding side neighbours of the same gravity.</summary>
@@ -128,7 +140,9 @@ public class SlotGravity : Behaviour
     /// <summary>The part's turn in the frame: a resting chip in the cell may fall on.</summary>
     internal void Tick()
     {
-        if (slot?.chip is { busy: false }) GravityReaction();
+        if (asleep) return;
+        // A missing or busy chip waits for its cell's chip or busy flag to change, which wakes the part.
+        asleep = slot?.chip is not { busy: false } || React();
     }
 
     /// <summary>
@@ -136,31 +150,43 @@ public class SlotGravity : Behaviour
     /// is free, or slide diagonally when the next cell holds a resting chip — to the right first
     /// in the left half of the board, to the left first in the right half.
     /// </summary>
-    public void GravityReaction()
+    public void GravityReaction() => React();
+
+    /// <summary>
+    /// <see cref="GravityReaction"/>; true when nothing moved and only a change that wakes the part
+    /// (a chip set in this cell or a neighbour, a busy flag, the shadow map) can make it move.
+    /// Walls and links stay as the board was built; blocks, moving chips and the feeding chain are asked again each frame.
+    /// </summary>
+    bool React()
     {
-        if (!isActiveAndEnabled || slot?.chip is not { } chip) return;
-        if (chip.transform.localPosition != Vector3.Zero) return;
+        if (!isActiveAndEnabled) return false;
+        if (slot?.chip is not { } chip) return true;
+        if (chip.transform.localPosition != Vector3.Zero) return false;
         var next = slot[gravityDirection];
-        if (next == null || next.block != null) return;
+        if (next == null) return true;
+        if (next.block != null) return false;
         // Two cells falling into each other hold their chips; otherwise a lone chip would bounce between them for ever.
-        if (next.slotGravity.gravityDirection == Utils.MirrorSide(gravityDirection)) return;
+        if (next.slotGravity.gravityDirection == Utils.MirrorSide(gravityDirection)) return true;
         if (next.chip == null)
         {
             next.chip = chip;
-            return;
+            return false;
         }
-        if (next.chip.busy) return;
+        if (next.chip.busy) return false;
         float half = (FieldAssistant.main?.field?.width ?? 0) * 0.5f;
+        // Both attempts run, as before; the second finds the cell empty when the first moved the chip.
+        bool quiet;
         if (slot.x <= half)
         {
-            SlideRight();
-            SlideLeft();
+            quiet = Slide(-1);
+            quiet &= Slide(1);
         }
         else
         {
-            SlideLeft();
-            SlideRight();
+            quiet = Slide(1);
+            quiet &= Slide(-1);
         }
+        return quiet && slot.chip == chip;
     }
 
     /// <summary>One attempt to slide the chip down-left of its gravity (bottom-left when falling down).</summary>
@@ -173,17 +199,21 @@ public class SlotGravity : Behaviour
     /// Slides the chip into the diagonal cell when that cell is free, open around the corner, in
     /// shadow, and no chip up its own feeding chain is coming to fill it.
     /// </summary>
-    void Slide(int step)
+    /// <returns>Whether it failed for a reason that wakes the part when it changes (false when it moved the chip).</returns>
+    bool Slide(int step)
     {
-        if (slot?.chip is not { } chip) return;
+        if (slot?.chip is not { } chip) return true;
         Side g = gravityDirection;
         var a = slot[Utils.RotateSide(g, step)];
         var b = slot[Utils.RotateSide(g, 2 * step)];
         var n = slot[g];
-        if (a == null || a.block != null) return;
+        if (a == null) return true;
+        if (a.block != null) return false;
         bool aroundTheCorner = (n != null && n[Utils.RotateSide(g, 2 * step)] != null) || (b != null && b[g] != null);
-        if (!aroundTheCorner) return;
-        if (a.chip != null || !a.GetShadow() || a.GetChipShadow()) return;
+        if (!aroundTheCorner) return true;
+        if (a.chip != null || !a.GetShadow()) return true;
+        if (a.GetChipShadow()) return false;
         a.chip = chip;
+        return false;
     }
 }

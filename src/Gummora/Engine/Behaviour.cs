@@ -21,6 +21,11 @@ public abstract class Behaviour
 
     internal bool awoken;
     internal bool started;
+    // The creation number (frame passes visit in its order) and whether the kind has an Update of its own.
+    internal long sequence;
+    internal bool hasUpdate;
+    // Set by a behaviour whose Update has nothing to do for now; it leaves the update pass until cleared.
+    bool idle;
     internal bool destroyRequested;
     public bool destroyed { get; internal set; }
 
@@ -61,7 +66,7 @@ public abstract class Behaviour
         if (!awoken)
         {
             awoken = true;
-            gameObject.loop.Guard(this, "Awake", Awake);
+            Run(Phase.Awake);
         }
         Refresh();
     }
@@ -77,13 +82,45 @@ public abstract class Behaviour
         bool shouldBe = gameObject.activeInHierarchy && enabledSelf && !destroyed;
         if (shouldBe == isEnabledNow) return;
         isEnabledNow = shouldBe;
-        gameObject.loop.Guard(this, shouldBe ? "OnEnable" : "OnDisable", shouldBe ? OnEnable : OnDisable);
+        Listen(shouldBe);
+        Run(shouldBe ? Phase.OnEnable : Phase.OnDisable);
+    }
+
+    /// <summary>Joins or leaves the frame's passes as the behaviour is switched on or off.</summary>
+    void Listen(bool on)
+    {
+        var loop = gameObject.loop;
+        if (!started)
+        {
+            if (on) loop.starting.Add(this);
+            else loop.starting.Remove(this);
+        }
+        else if (hasUpdate && !idle)
+        {
+            if (on) loop.updating.Add(this);
+            else loop.updating.Remove(this);
+        }
+    }
+
+    /// <summary>
+    /// Tells the frame whether this behaviour's Update has anything to do: while idle it is not
+    /// called. Only for an Update that, while idle, would return at once without touching anything.
+    /// </summary>
+    protected void SetIdle(bool value)
+    {
+        if (idle == value) return;
+        idle = value;
+        if (!started || !hasUpdate || !isEnabledNow) return;
+        if (value) gameObject.loop.updating.Remove(this);
+        else gameObject.loop.updating.Add(this);
     }
 
     internal void RunStart()
     {
         started = true;
-        gameObject.loop.Guard(this, "Start", Start);
+        gameObject.loop.starting.Remove(this);
+        if (hasUpdate && !idle) gameObject.loop.updating.Add(this);
+        Run(Phase.Start);
     }
 
     internal void RunDestroy()
@@ -92,10 +129,33 @@ public abstract class Behaviour
         if (isEnabledNow)
         {
             isEnabledNow = false;
-            gameObject.loop.Guard(this, "OnDisable", OnDisable);
+            Listen(false);
+            Run(Phase.OnDisable);
         }
         destroyed = true;
-        if (awoken) gameObject.loop.Guard(this, "OnDestroy", OnDestroy);
+        if (awoken) Run(Phase.OnDestroy);
+    }
+
+    enum Phase { Awake, OnEnable, Start, OnDisable, OnDestroy }
+
+    /// <summary>One lifecycle call; a fault is logged and recorded on the loop, and the object lives on. Called directly, not through a delegate, which every object made or destroyed would allocate.</summary>
+    void Run(Phase phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Phase.Awake: Awake(); break;
+                case Phase.OnEnable: OnEnable(); break;
+                case Phase.Start: Start(); break;
+                case Phase.OnDisable: OnDisable(); break;
+                default: OnDestroy(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            gameObject.loop.ReportError($"{phase} of '{gameObject.name}' ({GetType().Name})", e);
+        }
     }
 
     /// <summary>

@@ -6,7 +6,11 @@ namespace Gummora.Engine;
 /// </summary>
 public sealed class ClipPlayer : Behaviour
 {
-    readonly Dictionary<string, float> clips = new();
+    // The clip lengths. A whole table given to a player without clips is shared, not copied (every
+    // chip of a kind plays the same clips); the player copies it before adding a clip of its own.
+    Dictionary<string, float> clips = noClips;
+    bool clipsShared = true;
+    static readonly Dictionary<string, float> noClips = new();
 
     // The length of the clip playing, kept so a frame need not look it up.
     float clipLength;
@@ -24,13 +28,33 @@ public sealed class ClipPlayer : Behaviour
 
     public void AddClip(string name, float length)
     {
+        if (clipsShared)
+        {
+            clips = new Dictionary<string, float>(clips);
+            clipsShared = false;
+        }
         clips[name] = Math.Max(0f, length);
         if (name == clip) clipLength = clips[name];
     }
 
+    /// <summary>Adds a table of clips; a player's first table is shared when nothing in it needs clamping, so the table must not change afterwards.</summary>
     public void SetClips(IEnumerable<KeyValuePair<string, float>> table)
     {
+        if (clips.Count == 0 && table is Dictionary<string, float> whole && whole.Comparer == EqualityComparer<string>.Default && NoneNegative(whole))
+        {
+            clips = whole;
+            clipsShared = true;
+            if (clip != null) clipLength = clips.GetValueOrDefault(clip);
+            return;
+        }
         foreach (var (name, length) in table) AddClip(name, length);
+    }
+
+    static bool NoneNegative(Dictionary<string, float> table)
+    {
+        foreach (float length in table.Values)
+            if (!(length >= 0f)) return false;
+        return true;
     }
 
     public bool HasClip(string name) => clips.ContainsKey(name);
@@ -62,6 +86,7 @@ public sealed class ClipPlayer : Behaviour
         looping = loop;
         driven = false;
         if (length <= 0 && !loop) Finish();
+        Settle();
         return true;
     }
 
@@ -77,6 +102,7 @@ public sealed class ClipPlayer : Behaviour
         clipTime = Math.Clamp(time, 0f, length);
         looping = false;
         driven = true;
+        Settle();
         return true;
     }
 
@@ -85,7 +111,13 @@ public sealed class ClipPlayer : Behaviour
         clip = null;
         clipTime = 0;
         driven = false;
+        Settle();
     }
+
+    protected override void Awake() => Settle();
+
+    // Without a clip running on its own clock, Update has nothing to do, so the frame leaves it out.
+    void Settle() => SetIdle(clip == null || driven);
 
     protected internal override void Update()
     {
@@ -102,6 +134,7 @@ public sealed class ClipPlayer : Behaviour
         string done = clip!;
         clip = null;
         clipTime = 0;
+        Settle();
         completed?.Invoke(done);
     }
 }

@@ -25,11 +25,17 @@ public sealed class GameLoop : IDisposable
     readonly List<GameObject> roots = new();
     readonly List<Behaviour> behaviours = new();
 
-    // The same behaviours in the same order, narrowed for the frame: those not started yet, and those with an Update.
-    readonly List<Behaviour> unstarted = new();
-    readonly List<Behaviour> updaters = new();
+    // The same behaviours in the same order, narrowed for the frame: those active and waiting to
+    // start, and those active, started and with an Update of their own.
+    internal readonly BehaviourQueue starting = new();
+    internal readonly BehaviourQueue updating = new();
     readonly Dictionary<Type, bool> updateOverrides = new();
+    long nextSequence;
+    readonly Action<Behaviour> startOne;
+    readonly Action<Behaviour> updateOne;
     readonly List<Routine> routines = new();
+    // Set when a routine ends, so the frame sweeps the list only when there is something to sweep.
+    internal bool routinesEnded;
     List<Routine> endOfFrame = new();
     // Last frame's end-of-frame list, emptied and reused as the next queue.
     List<Routine> endOfFrameDue = new();
@@ -71,6 +77,8 @@ public sealed class GameLoop : IDisposable
         if (current != null && !current.disposed)
             throw new InvalidOperationException("A game loop is already running; dispose it first.");
         random = new GameRandom(seed);
+        startOne = b => b.RunStart();
+        updateOne = UpdateOne;
         current = this;
     }
 
@@ -84,8 +92,8 @@ public sealed class GameLoop : IDisposable
     internal void Register(Behaviour b)
     {
         behaviours.Add(b);
-        unstarted.Add(b);
-        if (HasUpdate(b.GetType())) updaters.Add(b);
+        b.sequence = nextSequence++;
+        b.hasUpdate = HasUpdate(b.GetType());
     }
 
     /// <summary>Whether a kind of behaviour has an Update of its own; the base one does nothing, so the frame skips it.</summary>
@@ -96,18 +104,6 @@ public sealed class GameLoop : IDisposable
         has = update != null && update.GetBaseDefinition().DeclaringType == typeof(Behaviour) && update.DeclaringType != typeof(Behaviour);
         updateOverrides[type] = has;
         return has;
-    }
-
-    internal void Guard(Behaviour b, string what, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception e)
-        {
-            ReportError($"{what} of '{b.gameObject.name}' ({b.GetType().Name})", e);
-        }
     }
 
     internal void ReportError(string where, Exception e)
@@ -163,40 +159,18 @@ public sealed class GameLoop : IDisposable
         if (input.pointerPressed) input.pointerOnInterface = InterfaceAt(input.pointerPosition);
         time.Advance(deltaTime, steps);
 
-        // Update phase, over the behaviours that existed when the frame began; only those not
-        // started can start, and only those with an Update of their own have one to run.
-        int pending = unstarted.Count;
-        int count = updaters.Count;
-        bool anyStarted = false;
-        for (int i = 0; i < pending; i++)
-        {
-            var b = unstarted[i];
-            if (!b.isActiveAndEnabled || b.started) continue;
-            b.RunStart();
-            anyStarted = true;
-        }
-        if (anyStarted) unstarted.RemoveAll(b => b.started);
-        for (int i = 0; i < count; i++)
-        {
-            var b = updaters[i];
-            if (!b.isActiveAndEnabled || !b.started) continue;
-            // Called directly, not through Guard: a delegate per behaviour per frame adds up.
-            try
-            {
-                b.Update();
-            }
-            catch (Exception e)
-            {
-                ReportError($"Update of '{b.gameObject.name}' ({b.GetType().Name})", e);
-            }
-        }
+        // Update phase, over the behaviours that existed when the frame began; only those active
+        // and not started can start, and only those active with an Update of their own have one to run.
+        long limit = nextSequence;
+        if (starting.Count > 0) starting.Visit(limit, startOne);
+        updating.Visit(limit, updateOne);
 
         // Routine phase, in start order; routines started now already ran their first step.
         int routineCount = routines.Count;
         for (int i = 0; i < routineCount; i++)
         {
             var r = routines[i];
-            if (r.IsRunning && r.Ready(this)) r.Advance(this);
+            if (!r.asleep && r.IsRunning && r.Ready(this)) r.Advance(this);
         }
 
         // End-of-frame phase; what yields end-of-frame here waits for the next frame's.
@@ -211,12 +185,23 @@ public sealed class GameLoop : IDisposable
         // Behaviours are marked destroyed only while the queue is processed; an empty queue leaves nothing to sweep.
         bool anyDestroys = destroyQueue.Count > 0;
         ProcessDestroys();
-        routines.RemoveAll(r => !r.IsRunning);
-        if (anyDestroys)
+        if (routinesEnded)
         {
-            behaviours.RemoveAll(b => b.destroyed);
-            unstarted.RemoveAll(b => b.destroyed);
-            updaters.RemoveAll(b => b.destroyed);
+            routinesEnded = false;
+            routines.RemoveAll(r => !r.IsRunning);
+        }
+        if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
+    }
+
+    void UpdateOne(Behaviour b)
+    {
+        try
+        {
+            b.Update();
+        }
+        catch (Exception e)
+        {
+            ReportError($"Update of '{b.gameObject.name}' ({b.GetType().Name})", e);
         }
     }
 
@@ -341,8 +326,8 @@ public sealed class GameLoop : IDisposable
         foreach (var root in roots.ToArray()) DestroyNow(root);
         roots.Clear();
         behaviours.Clear();
-        unstarted.Clear();
-        updaters.Clear();
+        starting.Clear();
+        updating.Clear();
         routines.Clear();
         destroyQueue.Clear();
         disposed = true;

@@ -19,6 +19,11 @@ public sealed class GameTime
 
     float scale = 1f;
 
+    /// <summary>How many frames back <see cref="SmoothDeltaTimeOf"/> remembers.</summary>
+    public const int historyLength = 4096;
+
+    readonly float[] smoothHistory = new float[historyLength];
+
     /// <summary>
     /// Multiplies scaled time; 0 pauses the game but not real-time waits. Above 1 the loop runs
     /// each frame as several steps rather than longer ones, so the rules play out as at normal speed.
@@ -47,5 +52,12 @@ public sealed class GameTime
         time += deltaTime;
         unscaledTime += unscaledDeltaTime;
         frameCount++;
+        smoothHistory[frameCount % historyLength] = smoothDeltaTime;
     }
+
+    /// <summary>
+    /// The smoothed frame time of an earlier frame (by its <see cref="frameCount"/>), so what sleeps
+    /// through frames can catch up on them exactly; only the last <see cref="historyLength"/> frames are kept.
+    /// </summary>
+    public float SmoothDeltaTimeOf(long frame) => smoothHistory[(int)(frame % historyLength)];
 }

@@ -38,8 +38,16 @@ public sealed class Routine
     internal long yieldFrame;
     internal float waitRemaining;
     internal bool endOfFrameQueued;
+    // Set by WaitForWake; the routine phase skips the routine until Wake clears it.
+    internal bool asleep;
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Whether the routine waits on <see cref="WaitForWake"/> and has not been woken.</summary>
+    public bool IsAsleep => asleep;
+
+    /// <summary>Ends a <see cref="WaitForWake"/>; waking a routine that is not asleep does nothing.</summary>
+    public void Wake() => asleep = false;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -53,6 +61,8 @@ public sealed class Routine
         IsRunning = false;
         stack.Clear();
         wait = null;
+        asleep = false;
+        owner.gameObject.loop.routinesEnded = true;
     }
 
     /// <summary>Advances the body until its next yield; false when the routine has ended.</summary>

@@ -15,7 +15,20 @@ public sealed class Transform
     public IReadOnlyList<Transform> Children => children;
     public int childCount => children.Count;
 
-    public Vector3 localPosition = Vector3.Zero;
+    Vector3 local = Vector3.Zero;
+
+    /// <summary>Woken whenever the local position is set: a routine sleeping until its object is moved.</summary>
+    public Routine? wakeOnMove;
+
+    public Vector3 localPosition
+    {
+        get => local;
+        set
+        {
+            local = value;
+            wakeOnMove?.Wake();
+        }
+    }
     public Vector3 localScale = Vector3.One;
     public float localAngle;
 

@@ -84,7 +84,12 @@ public sealed class TrackingAssistant : Behaviour
     // The buffered lines go to the writer, which appends them in order after the lines before.
     void Hand()
     {
-        if (buffer.Count == 0) return;
+        // The handing over is its own method: its closure would otherwise be made every frame, even with nothing to hand.
+        if (buffer.Count > 0) HandOver();
+    }
+
+    void HandOver()
+    {
         string text = string.Join('\n', buffer) + "\n";
         buffer.Clear();
         string target = path;

@@ -139,7 +139,7 @@ public partial class SessionAssistant
         while (true)
         {
             while (!isPlaying) yield return null;
-            yield return Utils.WaitFor(CanIWait, ProjectParameters.main.findhint_duration);
+            yield return (hintWait ??= new(CanIWait)).Restart(ProjectParameters.main.findhint_duration);
             if (iteraction && hintOrder < eventCount)
             {
                 hintOrder = eventCount;
@@ -155,7 +155,7 @@ public partial class SessionAssistant
         int shuffleOrder = 0;
         while (true)
         {
-            yield return Utils.WaitFor(CanIWait, 1f);
+            yield return (shuffleWait ??= new(CanIWait)).Restart(1f);
             if (shuffleOrder < eventCount && !targetRoutineIsOver && Chip.busyList.Count == 0)
             {
                 shuffleOrder = eventCount;
@@ -281,7 +281,7 @@ public partial class SessionAssistant
     {
         while (true)
         {
-            yield return Utils.WaitFor(CanIWait, 0.8f);
+            yield return (idleLookWait ??= new(CanIWait)).Restart(0.8f);
             if (eventCount > 0 && Chip.busyList.Count == 0 && UIAssistant.main?.CurrentPage == Pages.Field
                 && Utils.GetRandom(Slot.all.Values)?.chip is { } chip && !chip.IsPlaying(Chip.ani_hint))
                 chip.Play(Chip.ani_basic);

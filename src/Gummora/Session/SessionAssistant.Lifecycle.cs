@@ -87,7 +87,13 @@ public partial class SessionAssistant
     partial void StartGrowthRoutines();
 
     /// <summary>All goals are met: at least one goal, and every one true.</summary>
-    public bool CheckReachedTheTarget() => reachedTheTargets.Count > 0 && reachedTheTargets.Values.All(v => v);
+    public bool CheckReachedTheTarget()
+    {
+        // A loop, not LINQ: it is asked on every calm check, and LINQ boxes the dictionary's enumerator.
+        foreach (bool reached in reachedTheTargets.Values)
+            if (!reached) return false;
+        return reachedTheTargets.Count > 0;
+    }
 
     public int GetMovesCount() => movesCount;
 

@@ -13,7 +13,7 @@ public partial class SessionAssistant
         outOfLimit = false;
         while (true)
         {
-            while (movesCount > 0) yield return new WaitForSeconds(1f);
+            while (movesCount > 0) yield return oneSecond;
 
             // The last move's cascade and its destructions end before anything is judged.
             yield return WaitCalm(1f, needInteraction: true);

@@ -135,4 +135,10 @@ public partial class SessionAssistant
 
     // The time scale the bonus was hurried from, while it is hurried.
     float? unhurriedTimeScale;
+
+    // The calm waits of the hint, shuffle and idle-look routines, kept so each new wait allocates nothing.
+    Quorvel.Utils.RepeatableWait? hintWait, shuffleWait, idleLookWait;
+
+    // Timed waits the limit and goal routines yield over and over; a wait keeps its count in the routine, so one serves.
+    readonly Engine.WaitForSeconds oneSecond = new(1f), targetCheckWait = new(0.33f);
 }

@@ -21,7 +21,7 @@ public partial class SessionAssistant
                 targetRoutineIsOver = true;
                 yield break;
             }
-            yield return new WaitForSeconds(0.33f);
+            yield return targetCheckWait;
             SetTargetReached(sessionType);
         }
     }

@@ -46,7 +46,7 @@ public sealed class HouseAdPresenter : Behaviour
     // would hide it otherwise.
     static void Present(UIAssistant ui, string name, bool onScreen, ref bool presented)
     {
-        if (ui.panels.Find(p => p.name == name) is not { } panel) return;
+        if (PanelNamed(ui, name) is not { } panel) return;
         if (onScreen)
         {
             if (!panel.GetVisible()) panel.SetVisible(true, false);
@@ -60,5 +60,13 @@ public sealed class HouseAdPresenter : Behaviour
             if (ui.modal == panel.gameObject) ui.modal = null;
         }
         presented = onScreen;
+    }
+
+    // A plain loop: a lambda here would capture the name and allocate every frame.
+    static CPanel? PanelNamed(UIAssistant ui, string name)
+    {
+        foreach (var panel in ui.panels)
+            if (panel.name == name) return panel;
+        return null;
     }
 }

@@ -5,8 +5,8 @@ using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Shell;
-using Gummora.Tests.Session;
 using Gummora.Tests.Board;
+using Gummora.Tests.Session;
 using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Boosters;

@@ -45,10 +45,10 @@ public static class BoosterScreen
         title.outline = SessionScreen.titleOutline;
         var hint = UiFactory.LocalText("Hint", panel.transform, "BOOSTER_HINT_SHAKER", new Vector2(0.5f, 0f), new Vector2(70, 110), 28, ink);
         hint.gameObject.GetComponent<UiRect>()!.size = new Vector2(440, 70);
-        var use = UiFactory.MakeButton("UseButton", panel.transform, "BUTTON_USE", new Vector2(0.5f, 1f), new Vector2(170, -70), new Vector2(220, 84), SessionScreen.green);
+        var use = UiFactory.MakeButton("UseButton", panel.transform, "BUTTON_USE", new Vector2(0.5f, 1f), new Vector2(185, -70), new Vector2(230, 84), SessionScreen.green);
         var confirm = use.gameObject.AddComponent<BoosterUse>();
         use.onClick += confirm.UseItem;
-        var cancel = UiFactory.MakeButton("CancelButton", panel.transform, "BUTTON_CANCEL", new Vector2(0.5f, 1f), new Vector2(-60, -70), new Vector2(200, 84), SessionScreen.orange);
+        var cancel = UiFactory.MakeButton("CancelButton", panel.transform, "BUTTON_CANCEL", new Vector2(0.5f, 1f), new Vector2(-55, -70), new Vector2(230, 84), SessionScreen.orange);
         cancel.onClick += CancelBooster;
         var info = t.gameObject.AddComponent(new BoosterPageInfo { character = character, title = title, hint = hint, hintPrefix = "BOOSTER_HINT_", buttons = [use, cancel] });
         use.onClick += info.HideButtons;

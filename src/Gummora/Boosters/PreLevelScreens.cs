@@ -15,8 +15,6 @@ public static class PreLevelScreens
 
     static readonly Rgba ink = Rgba.FromHex(0x5B2A86), gold = Rgba.FromHex(0xFFD23F);
 
-    static int LookOf(string id) => id switch { "bombs" => 0, "vhbomb" => 1, _ => 2 };
-
     /// <summary>A row of toggles, one per configured booster, centred on <paramref name="at"/>.</summary>
     public static void BuildToggles(Transform parent, Vector2 anchor, Vector2 at)
     {
@@ -35,11 +33,11 @@ public static class PreLevelScreens
         var unselected = UiFactory.Picture("Unselected", root.transform, SpriteKeys.UiRoundButton, center, Vector2.Zero, new Vector2(size, size), Rgba.FromHex(0xE6D3F0));
         string look = SpriteKeys.PreBoosterToggle;
         var icon = UiFactory.Picture("Icon", root.transform, look, center, Vector2.Zero, new Vector2(size, size) * 0.8f);
-        icon.variant = LookOf(t.id);
+        icon.variant = BoosterLook.PreLevelVariant(t.id);
 
-        var count = UiFactory.Text("Count", root.transform, "0", new Vector2(0.85f, 0.85f), Vector2.Zero, 30, Rgba.white);
-        count.gameObject.GetComponent<UiRect>()!.size = new Vector2(56, 40);
-        count.outline = ink;
+        // The count on a badge of its own, as on the board's booster bar: bare text is lost on the light disc.
+        var badge = UiFactory.Picture("CountBadge", root.transform, SpriteKeys.UiPill, new Vector2(0.84f, 0.84f), Vector2.Zero, new Vector2(48, 38), ink);
+        var count = UiFactory.Text("Count", badge.transform, "0", new Vector2(0.5f, 0.5f), Vector2.Zero, 28, Rgba.white);
 
         var price = UiFactory.Rect("Price", root.transform, new Vector2(0.5f, 1f), new Vector2(0, 4), new Vector2(size, 40));
         UiFactory.Picture("Tag", price.transform, SpriteKeys.UiPill, center, Vector2.Zero, new Vector2(size * 0.9f, 38), Rgba.FromHex(0x3DBE5A));
@@ -58,6 +56,7 @@ public static class PreLevelScreens
             selected = selected.gameObject,
             unselected = unselected.gameObject,
             count = count,
+            countBadge = badge.gameObject,
             price = price,
             priceLabel = priceLabel,
         });

@@ -34,6 +34,9 @@ public sealed class SUBoosterButton : Behaviour
     /// <summary>The units owned, shown when there are some.</summary>
     public Label? count;
 
+    /// <summary>What the count sits on; shown with it.</summary>
+    public GameObject? countBadge;
+
     /// <summary>The price tag, shown instead when there are none.</summary>
     public GameObject? price;
     public Label? priceLabel;
@@ -108,6 +111,7 @@ public sealed class SUBoosterButton : Behaviour
         if (count != null)
         {
             count.gameObject.SetActive(n > 0 && !locked);
+            countBadge?.SetActive(n > 0 && !locked);
             count.text = n.ToString(CultureInfo.InvariantCulture);
         }
         price?.SetActive(n <= 0 && !locked);

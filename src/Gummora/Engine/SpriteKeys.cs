@@ -123,4 +123,7 @@ public static class SpriteKeys
 
     /// <summary>An in-game booster's character, by variant (the boosters' order in BoosterTemplates.characters).</summary>
     public const string BoosterCharacter = "booster/character";
+
+    /// <summary>The cross of a button that closes or cancels.</summary>
+    public const string UiIconClose = "ui/icon-close";
 }

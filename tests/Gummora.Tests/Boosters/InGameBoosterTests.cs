@@ -5,6 +5,7 @@ using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Shell;
+using Gummora.Tests.Board;
 using Gummora.Tests.Session;
 using Gummora.Tests.Support;
 
@@ -88,6 +89,42 @@ public sealed class InGameBoosterTests : GameSessionFixture
         Assert.Equal(Gummora.Session.BOOSTER_USE.BOOSTER, session.useBooster);
         var use = Assert.Single(Events("c_item_use"));
         Assert.Equal(("field", "hammer", 1), (use.GetProperty("option1").GetString(), use.GetProperty("option3").GetString(), use.GetProperty("option4").GetInt32()));
+    }
+
+    [Fact]
+    public void The_hammer_refuses_a_sugar_drop_and_hits_the_jelly_of_an_empty_cell()
+    {
+        // The top row is out of every fall: the drop and the empty cell stay where they are.
+        var level = BoardPicture.Parse(["s . 2 3", "1 2 3 0", "0 0 1 2", "2 3 0 1"]);
+        level.limit = 5;
+        level.target = FieldTarget.Score | FieldTarget.Biscuit;
+        level.firstStarScore = 1000;
+        level.secondStarScore = 2000;
+        level.thirdStarScore = 3000;
+        level.slots.Single(s => s.position == new Quorvel.Utils.int2(1, 3)).biscuit_level = 2;
+        Start(level);
+        ui.ShowPage(Pages.Field);
+        Settle();
+        profile["hammer"] = 2;
+        var sugar = Slot.GetSlot(0, 3)!.chip!;
+        Button("hammer").OnClick();
+        Settle();
+        loop.RunFrames(10);
+
+        Click(0, 3);
+        loop.RunFrames(90);
+        Assert.False(sugar.destroyed);
+        Assert.Equal(2, profile["hammer"]);
+        Assert.Single(loop.FindAll<IBoosterLogic>());
+
+        Click(1, 3);
+        RunUntilBack();
+        Assert.Equal(1, Slot.GetSlot(1, 3)!.biscuit!.level);
+        Assert.Equal(1, profile["hammer"]);
+        BoardPicture.AssertBoard("s . * *",
+                                 "* * * *",
+                                 "* * * *",
+                                 "* * * *");
     }
 
     [Fact]

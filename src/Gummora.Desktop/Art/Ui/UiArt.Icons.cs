@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>The interface's icons: sound switches, lives, coins, plus, pause, clock, video and the settings.</summary>
+/// <summary>The interface's icons: sound switches, lives, coins, plus, pause, clock, video, the settings and the close cross.</summary>
 public static partial class UiArt
 {
     static void RegisterIcons(ArtRegistry art)
@@ -20,6 +20,7 @@ public static partial class UiArt
         art.Register("ui/icon-bell", IconBell);
         art.Register("ui/icon-battery", IconBattery);
         art.Register("ui/icon-gear", IconGear);
+        art.Register("ui/icon-close", IconClose);
     }
 
     static void IconMusic(ArtContext c)
@@ -97,6 +98,16 @@ public static partial class UiArt
         var white = c.Faded(Palette.white);
         Raylib.DrawRectangleRounded(new Rectangle(c.center.X - s * 0.42f, c.center.Y - k, s * 0.84f, k * 2), 0.6f, 6, white);
         Raylib.DrawRectangleRounded(new Rectangle(c.center.X - k, c.center.Y - s * 0.42f, k * 2, s * 0.84f), 0.6f, 6, white);
+    }
+
+    static void IconClose(ArtContext c)
+    {
+        float s = c.Min, r = s * 0.34f;
+        var white = c.Faded(Palette.white);
+        Raylib.DrawLineEx(c.center + new Vector2(-r, -r), c.center + new Vector2(r, r), s * 0.26f, white);
+        Raylib.DrawLineEx(c.center + new Vector2(-r, r), c.center + new Vector2(r, -r), s * 0.26f, white);
+        foreach (var end in new[] { new Vector2(-r, -r), new Vector2(r, r), new Vector2(-r, r), new Vector2(r, -r) })
+            Raylib.DrawCircleV(c.center + end, s * 0.13f, white);
     }
 
     static void IconPause(ArtContext c)

@@ -53,9 +53,11 @@ public static partial class UiArt
         float round = 0.1f;
         Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y + c.Min * 0.025f, r.Width, r.Height), round, 12, c.Faded(Paint.WithAlpha(Palette.outlinePlum, 110)));
         Raylib.DrawRectangleRounded(r, round, 12, c.Faded(Palette.frameRose));
-        var body = new Rectangle(r.X + r.Width * 0.03f, r.Y + r.Height * 0.2f, r.Width * 0.94f, r.Height * 0.77f);
+        // The header keeps a card's usual height on a tall card: the titles sit at a fixed place.
+        float header = MathF.Min(r.Height * 0.2f, r.Width * 0.253f);
+        var body = new Rectangle(r.X + r.Width * 0.03f, r.Y + header, r.Width * 0.94f, r.Height * 0.97f - header);
         Raylib.DrawRectangleRounded(body, round, 12, c.tint);
-        var shine = new Rectangle(r.X + r.Width * 0.06f, r.Y + r.Height * 0.03f, r.Width * 0.88f, r.Height * 0.07f);
+        var shine = new Rectangle(r.X + r.Width * 0.06f, r.Y + header * 0.15f, r.Width * 0.88f, header * 0.35f);
         Raylib.DrawRectangleRounded(shine, 1f, 12, c.Faded(Paint.WithAlpha(Palette.white, 70)));
     }
 

@@ -21,9 +21,9 @@ public static class BoosterBar
         var t = root.transform;
         foreach (var entry in config.bar)
         {
-            var look = UiFactory.Picture(Name(entry.id), t, SpriteKeys.UiRoundButton, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Rgba.FromHex(0xFFF4E6));
+            var look = UiFactory.Picture(Name(entry.id), t, SpriteKeys.UiRoundButton, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize, ButtonSize), Rgba.FromHex(0xE6D3F0));
             var icon = UiFactory.Picture("Character", look.transform, SpriteKeys.BoosterCharacter, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize * 0.78f, ButtonSize * 0.78f));
-            icon.variant = BoosterTemplates.Variant(entry.id);
+            BoosterLook.Show(icon, entry.id);
 
             var owned = UiFactory.Rect("Owned", look.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
             owned.AddComponent(new ItemMask { itemID = entry.id, mustBe = ItemMask.ComparisonOperator.Greater, value = 0 });

@@ -40,13 +40,15 @@ public static class BoosterScreen
         var anchor = new Vector2(0.5f, 1f);
         var panel = UiFactory.Picture("Card", t, SpriteKeys.UiPopup, anchor, new Vector2(0, -190), new Vector2(680, 330), card);
         var character = UiFactory.Picture("Character", panel.transform, SpriteKeys.BoosterCharacter, new Vector2(0f, 0.5f), new Vector2(120, -10), new Vector2(190, 190));
-        var title = UiFactory.LocalText("Title", panel.transform, "POPUP_BOOSTER_STORE_SHAKER_TITLE", new Vector2(0.5f, 0f), new Vector2(70, 50), 42, ink);
+        // On the card's header, as every card's title.
+        var title = UiFactory.LocalText("Title", panel.transform, "POPUP_BOOSTER_STORE_SHAKER_TITLE", new Vector2(0.5f, 0f), new Vector2(0, 34), 40, Rgba.white);
+        title.outline = SessionScreen.titleOutline;
         var hint = UiFactory.LocalText("Hint", panel.transform, "BOOSTER_HINT_SHAKER", new Vector2(0.5f, 0f), new Vector2(70, 110), 28, ink);
         hint.gameObject.GetComponent<UiRect>()!.size = new Vector2(440, 70);
-        var use = UiFactory.MakeButton("UseButton", panel.transform, "BUTTON_USE", new Vector2(0.5f, 1f), new Vector2(170, -70), new Vector2(220, 84), SessionScreen.green);
+        var use = UiFactory.MakeButton("UseButton", panel.transform, "BUTTON_USE", new Vector2(0.5f, 1f), new Vector2(185, -70), new Vector2(230, 84), SessionScreen.green);
         var confirm = use.gameObject.AddComponent<BoosterUse>();
         use.onClick += confirm.UseItem;
-        var cancel = UiFactory.MakeButton("CancelButton", panel.transform, "BUTTON_CANCEL", new Vector2(0.5f, 1f), new Vector2(-60, -70), new Vector2(200, 84), SessionScreen.orange);
+        var cancel = UiFactory.MakeButton("CancelButton", panel.transform, "BUTTON_CANCEL", new Vector2(0.5f, 1f), new Vector2(-55, -70), new Vector2(230, 84), SessionScreen.orange);
         cancel.onClick += CancelBooster;
         var info = t.gameObject.AddComponent(new BoosterPageInfo { character = character, title = title, hint = hint, hintPrefix = "BOOSTER_HINT_", buttons = [use, cancel] });
         use.onClick += info.HideButtons;
@@ -55,7 +57,7 @@ public static class BoosterScreen
     static void Cancel(Transform t, Vector2 anchor, Vector2 at)
     {
         var cancel = UiFactory.Picture("CancelButton", t, SpriteKeys.UiRoundButton, anchor, at, new Vector2(84, 84), Rgba.FromHex(0xFF9F1C));
-        UiFactory.Picture("Icon", cancel.transform, SpriteKeys.UiIconOff, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
+        UiFactory.Picture("Icon", cancel.transform, SpriteKeys.UiIconClose, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36));
         cancel.gameObject.AddComponent<Button>().onClick += CancelBooster;
     }
 

@@ -15,7 +15,7 @@ public static class FieldHud
 {
     static readonly Rgba card = Rgba.FromHex(0xFFF4E6), ink = Rgba.FromHex(0x5B2A86);
 
-    /// <summary>The pause button, and the time item on timed levels, in the header's corners.</summary>
+    /// <summary>The pause button in the header's corner and, on timed levels, the time item beside it (the other corner holds the video offer).</summary>
     public static void BuildButtons(GameObject root)
     {
         var t = root.transform;
@@ -29,7 +29,7 @@ public static class FieldHud
         // The time item, on timed levels while the player owns one.
         var owned = UiFactory.Rect("Owned", Masked(t, "TimeItem", Limitation.Time), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
         owned.AddComponent(new ItemMask { itemID = "time", mustBe = ItemMask.ComparisonOperator.Greater, value = 0 });
-        var time = UiFactory.Picture("TimeButton", owned.transform, SpriteKeys.UiRoundButton, new Vector2(1f, 0f), new Vector2(-62, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
+        var time = UiFactory.Picture("TimeButton", owned.transform, SpriteKeys.UiRoundButton, new Vector2(0f, 0f), new Vector2(158, 75), new Vector2(84, 84), Rgba.FromHex(0x3A86FF));
         UiFactory.Picture("Clock", time.transform, SpriteKeys.UiIconClock, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50));
         var count = UiFactory.Text("Count", time.transform, "0", new Vector2(0.85f, 0.85f), Vector2.Zero, 26, Rgba.white);
         count.gameObject.GetComponent<UiRect>()!.size = new Vector2(50, 34);

@@ -22,8 +22,8 @@ public static class InterstitialScreen
         UiFactory.Picture("Card", t, SpriteKeys.UiPopup, centre, Vector2.Zero, new Vector2(600, 640), Rgba.FromHex(0xFFF4FA));
         var title = UiFactory.LocalText("Title", t, "AD_HOUSE_PACK_TITLE", centre, new Vector2(0, -275), 44, Rgba.white);
         title.outline = SessionScreen.titleOutline;
-        var picture = UiFactory.Picture("Picture", t, SpriteKeys.UiMapBackground, centre, new Vector2(0, -88), new Vector2(520, 240));
-        var icon = UiFactory.Picture("Icon", t, SpriteKeys.UiLogoCandies, centre, new Vector2(0, -88), new Vector2(480, 170));
+        var picture = UiFactory.Picture("Picture", t, SpriteKeys.UiMapBackground, centre, new Vector2(0, -74), new Vector2(520, 236));
+        var icon = UiFactory.Picture("Icon", t, SpriteKeys.UiLogoCandies, centre, new Vector2(0, -74), new Vector2(480, 170));
         var text = UiFactory.LocalText("Text", t, "AD_HOUSE_PACK_TEXT", centre, new Vector2(0, 80), 30, SessionScreen.ink);
         var close = UiFactory.MakeButton("CloseButton", t, "AD_CLOSE", centre, new Vector2(0, 200), new Vector2(340, 90), SessionScreen.green);
         var closeLabel = close.transform.Find("Label")!.gameObject;

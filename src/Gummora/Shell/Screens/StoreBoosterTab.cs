@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gummora.Boosters;
 using Gummora.Economy;
 using Gummora.Engine;
 
@@ -17,13 +18,15 @@ public sealed class StoreBoosterTab : Behaviour
         booster = store?.boosters.Find(b => b.goodId == store.selectedBooster);
         foreach (var part in new Behaviour?[] { price, description, title, amount, icon })
             part?.gameObject.SetActive(booster != null);
+        // The icon sits on its disc.
+        icon?.transform.parent?.gameObject.SetActive(booster != null);
         if (booster == null || store == null) return;
         if (price != null) price.text = StoreScreen.Coins(booster.seedsCount);
         string key = store.GetItemByID(booster.goodId)?.localization_description ?? "POPUP_BOOSTER_STORE_" + booster.goodId.ToUpperInvariant() + "_DESC";
         if (description != null) description.text = LocalizationAssistant.Text(key);
         if (title != null) title.text = LocalizationAssistant.Text(key[..^"_DESC".Length] + "_TITLE");
         if (amount != null) amount.text = "x" + booster.count.ToString(CultureInfo.InvariantCulture);
-        if (icon != null) icon.variant = Math.Max(0, Array.IndexOf(StoreScreen.boosterIcons, booster.goodId));
+        if (icon != null) BoosterLook.Show(icon, booster.goodId);
     }
 
     public void OnPurchase()

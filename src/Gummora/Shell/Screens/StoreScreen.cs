@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gummora.Boosters;
 using Gummora.Economy;
 using Gummora.Engine;
 
@@ -14,8 +15,14 @@ public static class StoreScreen
 {
     public const string TemplateName = "StoreScreen";
 
-    /// <summary>The goods the booster icon draws, by variant.</summary>
-    public static readonly string[] boosterIcons = ["hammer", "finger", "shaker", "vhbomb", "candypack", "hand", "bombs", "move", "time", "hbomb", "vbomb"];
+    /// <summary>An item's picture on the store's disc.</summary>
+    public static Sprite BoosterIcon(Transform parent, string id, Vector2 at, float size)
+    {
+        var disc = UiFactory.Picture("Icon", parent, SpriteKeys.UiIconBooster, new Vector2(0.5f, 0.5f), at, new Vector2(size, size));
+        var look = UiFactory.Picture("Look", disc.transform, SpriteKeys.UiIconBooster, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size) * 0.95f);
+        BoosterLook.Show(look, id);
+        return look;
+    }
 
     public static readonly Rgba rowTint = Rgba.FromHex(0xFFE3C2), priceGreen = Rgba.FromHex(0x3DBE5A);
 
@@ -70,11 +77,11 @@ public static class StoreScreen
     static void BuildBooster(Transform t, StoreAssistant? store)
     {
         var tab = t.gameObject.AddComponent(new StoreBoosterTab());
-        tab.icon = UiFactory.Picture("Icon", t, SpriteKeys.UiIconBooster, new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(170, 170));
+        tab.icon = BoosterIcon(t, "hammer", new Vector2(0, -120), 170);
         tab.title = SessionScreen.Line(t, "Name", 10, 40, SessionScreen.ink);
         tab.description = SessionScreen.Line(t, "Description", 80, 28, SessionScreen.ink);
-        tab.amount = UiFactory.Text("Count", t, "", new Vector2(0.5f, 0.5f), new Vector2(70, -60), 44, Rgba.white);
-        tab.amount.outline = SessionScreen.titleOutline;
+        // Beside the disc, in the ink of the store's other counts: on the ring it was lost.
+        tab.amount = UiFactory.Text("Count", t, "", new Vector2(0.5f, 0.5f), new Vector2(118, -78), 40, SessionScreen.ink);
         var buy = UiFactory.Rect("BuyButton", t, new Vector2(0.5f, 0.5f), new Vector2(0, 190), new Vector2(280, 96));
         tab.price = PriceButton(buy.transform, out var button, coinPrice: true, centred: true);
         button.onClick += tab.OnPurchase;
@@ -98,8 +105,7 @@ public static class StoreScreen
             if (id == "coins") UiFactory.Picture("Icon", child.transform, SpriteKeys.UiIconCoin, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(66, 66));
             else
             {
-                var icon = UiFactory.Picture("Icon", child.transform, SpriteKeys.UiIconBooster, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(74, 74));
-                icon.variant = Math.Max(0, Array.IndexOf(boosterIcons, id));
+                BoosterIcon(child.transform, id, Vector2.Zero, 74);
             }
             bool coins = id == "coins";
             var txt = UiFactory.Text("txt", child.transform, coins ? Coins(count) : "x" + count.ToString(CultureInfo.InvariantCulture), new Vector2(0f, 0.5f), coins ? new Vector2(156, -10) : new Vector2(40, 26), coins ? 40 : 30, SessionScreen.ink);

@@ -18,8 +18,8 @@ public sealed class FrameCache : IDisposable
     /// <summary>A partial redraw larger than this share of the window draws the whole frame instead.</summary>
     const float PartialShare = 0.5f;
 
-    /// <summary>More separate areas than this are redrawn as the one rectangle round them.</summary>
-    const int MaxAreas = 6;
+    /// <summary>More areas than this are joined, those wasting least first, until this many are left.</summary>
+    const int MaxAreas = 24;
 
     RenderTexture2D target;
     bool hasTarget;
@@ -31,17 +31,25 @@ public sealed class FrameCache : IDisposable
     public long partial { get; private set; }
     public long whole { get; private set; }
 
-    public FrameCache()
+    readonly SpriteAtlas atlas;
+
+    public FrameCache(SpriteAtlas atlas)
     {
+        this.atlas = atlas;
         last = records[0];
         kept = records[1];
     }
 
-    /// <summary>Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and <paramref name="draw"/> (one drawing by its index).</summary>
-    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw)
+    /// <summary>
+    /// Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and
+    /// <paramref name="draw"/> (one drawing by its index); <paramref name="motion"/> gives the rectangles a
+    /// drawing's moving parts cover now, where its art names them (false: any of it may move).
+    /// </summary>
+    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<Rectangle>, bool> motion)
     {
+        this.motion = motion;
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
-        if (haveTexture && kept.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h)
+        if (haveTexture && kept.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h)
         {
             if (dirty.Count == 0)
             {
@@ -50,25 +58,25 @@ public sealed class FrameCache : IDisposable
                 return;
             }
             partial++;
-            Raylib.BeginTextureMode(target);
+            BeginTarget();
             var redrawn = DrawAll(w, h, draws, clear, draw, dirty);
-            Raylib.EndTextureMode();
+            EndTarget();
             Blit(w, h);
             kept = last = redrawn;
             return;
         }
         whole++;
         // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
-        bool keep = last.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h;
+        bool keep = last.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h;
         if (keep)
         {
             Resize(w, h);
-            Raylib.BeginTextureMode(target);
+            BeginTarget();
         }
         var record = DrawAll(w, h, draws, clear, draw, null);
         if (keep)
         {
-            Raylib.EndTextureMode();
+            EndTarget();
             Blit(w, h);
             kept = record;
         }
@@ -80,6 +88,7 @@ public sealed class FrameCache : IDisposable
     }
 
     readonly List<Rectangle> dirty = new();
+    Func<int, List<Rectangle>, bool> motion = (_, _) => false;
     readonly List<Rectangle> reaches = new();
     readonly List<(bool drawn, bool readProgress, bool readTime)> reads = new();
 
@@ -131,12 +140,26 @@ public sealed class FrameCache : IDisposable
             // A drawing not drawn now is unchanged: it keeps what the kept frame knew of it.
             if (drawn) record.Add(draws[i], reaches[i], readProgress, readTime);
             else record.Add(kept.At(i));
+            if (record.readsTime(i)) record.Moves(i, motion);
         }
         return record;
     }
 
+    void BeginTarget()
+    {
+        Raylib.BeginTextureMode(target);
+        atlas.outer = target;
+    }
+
+    void EndTarget()
+    {
+        Raylib.EndTextureMode();
+        atlas.outer = null;
+    }
+
     void Pass(Action clear, Action<int> draw, Rectangle? area)
     {
+        atlas.Settle();
         clear();
         for (int i = 0; i < reaches.Count; i++)
         {
@@ -146,6 +169,7 @@ public sealed class FrameCache : IDisposable
             var (_, readProgress, readTime) = reads[i];
             reads[i] = (true, readProgress || ArtContext.progressReads != progress, readTime || ArtContext.timeReads != time);
         }
+        atlas.Settle();
     }
 
     void Resize(int w, int h)
@@ -160,11 +184,27 @@ public sealed class FrameCache : IDisposable
     void Blit(int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
+        if (BlitCopy)
+        {
+            Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+            return;
+        }
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    static readonly bool BlitCopy = Environment.GetEnvironmentVariable("GUMMORA_QUAD_BLIT") == null;
+    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
+
+    // Raylib-cs binds an older form of this call without its rectangles; the library's own takes them.
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {
@@ -211,52 +251,100 @@ public sealed class FrameCache : IDisposable
     sealed class Record
     {
         readonly List<(int hash, float progress, bool readProgress, bool readTime, Rectangle reach)> draws = new();
+
+        // Where the moving parts of the drawings that read the clock were: by drawing, the start and count of its rectangles in parts (count -1: not named).
+        readonly List<(int start, int count)> moving = new();
+        readonly List<Rectangle> parts = new();
+        readonly List<Rectangle> now = new();
         int w = -1, h = -1;
         bool valid;
 
         public void Begin(int width, int height)
         {
             draws.Clear();
+            moving.Clear();
+            parts.Clear();
             w = width;
             h = height;
             valid = true;
         }
 
-        public void Add(in PreparedDraw d, Rectangle reach, bool readProgress, bool readTime) =>
+        public void Add(in PreparedDraw d, Rectangle reach, bool readProgress, bool readTime)
+        {
             draws.Add((d.Hash(), readProgress ? d.ctx.clipProgress : 0f, readProgress, readTime, reach));
+            moving.Add((0, -1));
+        }
 
-        public void Add((int hash, float progress, bool readProgress, bool readTime, Rectangle reach) entry) => draws.Add(entry);
+        public void Add((int hash, float progress, bool readProgress, bool readTime, Rectangle reach) entry)
+        {
+            draws.Add(entry);
+            moving.Add((0, -1));
+        }
+
+        public bool readsTime(int i) => draws[i].readTime;
+
+        /// <summary>Keeps where drawing <paramref name="i"/>'s moving parts are in this frame, where its art names them.</summary>
+        public void Moves(int i, Func<int, List<Rectangle>, bool> motion)
+        {
+            int start = parts.Count;
+            if (motion(i, parts)) moving[i] = (start, parts.Count - start);
+        }
 
         public (int hash, float progress, bool readProgress, bool readTime, Rectangle reach) At(int i) => draws[i];
 
         public void Forget() => valid = false;
 
         /// <summary>
-        /// Whether this frame can be compared with one of <paramref name="now"/> drawing by drawing;
+        /// Whether this frame can be compared with one of <paramref name="frame"/> drawing by drawing;
         /// if so, <paramref name="dirty"/> gets the whole-pixel rectangles, apart from each other,
         /// that differ between them (none when they are the same picture).
         /// </summary>
-        public bool Changes(int width, int height, List<PreparedDraw> now, List<Rectangle> dirty)
+        public bool Changes(int width, int height, List<PreparedDraw> frame, List<Rectangle> dirty, Func<int, List<Rectangle>, bool> motion)
         {
             dirty.Clear();
-            if (!valid || width != w || height != h || now.Count != draws.Count) return false;
+            if (!valid || width != w || height != h || frame.Count != draws.Count) return false;
             var screen = new Rectangle(0, 0, width, height);
-            for (int i = 0; i < now.Count; i++)
+            for (int i = 0; i < frame.Count; i++)
             {
                 var (hash, progress, readProgress, readTime, reach) = draws[i];
-                var d = now[i];
-                if (readTime || d.Hash() != hash || (readProgress && d.ctx.clipProgress != progress))
+                var d = frame[i];
+                bool same = d.Hash() == hash && !(readProgress && d.ctx.clipProgress != progress);
+                if (same && readTime && moving[i].count >= 0)
+                {
+                    // Only its moving parts changed: where they were, and where they are now.
+                    now.Clear();
+                    if (motion(i, now))
+                    {
+                        var (start, count) = moving[i];
+                        for (int k = start; k < start + count; k++) AddArea(dirty, Intersect(parts[k], screen));
+                        foreach (var r in now) AddArea(dirty, Intersect(r, screen));
+                        continue;
+                    }
+                }
+                if (readTime || !same)
                 {
                     AddArea(dirty, Intersect(reach, screen));
                     AddArea(dirty, Intersect(Reach(d, width, height), screen));
                 }
             }
-            if (dirty.Count > MaxAreas)
+            // Too many areas: the two that waste least when joined become the rectangle round them, until few are left.
+            while (dirty.Count > MaxAreas)
             {
-                var all = dirty[0];
-                foreach (var r in dirty) all = Union(all, r);
-                dirty.Clear();
-                dirty.Add(all);
+                int a = 0, b = 1;
+                float best = float.MaxValue;
+                for (int i = 0; i < dirty.Count; i++)
+                {
+                    for (int j = i + 1; j < dirty.Count; j++)
+                    {
+                        var u = Union(dirty[i], dirty[j]);
+                        float waste = u.Width * u.Height - dirty[i].Width * dirty[i].Height - dirty[j].Width * dirty[j].Height;
+                        if (waste < best) (best, a, b) = (waste, i, j);
+                    }
+                }
+                var joined = Union(dirty[a], dirty[b]);
+                dirty.RemoveAt(b);
+                dirty.RemoveAt(a);
+                AddArea(dirty, joined);
             }
             for (int i = 0; i < dirty.Count; i++)
             {
@@ -267,20 +355,22 @@ public sealed class FrameCache : IDisposable
             return true;
         }
 
-        /// <summary>Adds a rectangle to the areas, joining it with every area it touches (and what they then touch).</summary>
+        /// <summary>
+        /// Adds a rectangle to the areas unless one holds it, dropping those it holds. Areas may
+        /// overlap: each is cleared and drawn whole, so a pixel drawn twice ends the same.
+        /// </summary>
         static void AddArea(List<Rectangle> areas, Rectangle r)
         {
             if (r.Width <= 0 || r.Height <= 0) return;
             for (int i = areas.Count - 1; i >= 0; i--)
             {
-                // Areas a pixel apart join too, so their whole-pixel edges never overlap.
-                var grown = new Rectangle(areas[i].X - 2, areas[i].Y - 2, areas[i].Width + 4, areas[i].Height + 4);
-                if (Intersect(grown, r).Width <= 0) continue;
-                r = Union(r, areas[i]);
-                areas.RemoveAt(i);
-                i = areas.Count;
+                if (Holds(areas[i], r)) return;
+                if (Holds(r, areas[i])) areas.RemoveAt(i);
             }
             areas.Add(r);
         }
+
+        static bool Holds(Rectangle outer, Rectangle inner) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
     }
 }

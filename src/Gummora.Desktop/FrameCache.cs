@@ -7,10 +7,11 @@ namespace Gummora.Desktop;
 /// <summary>
 /// Keeps the frame in a texture and redraws only what changed. Each drawing is compared with the
 /// one at its place in the kept frame: by its inputs (<see cref="PreparedDraw.Hash"/>), by its
-/// clip's progress where its drawing read it, and a drawing that read the clock always counts as
-/// changed. When nothing changed, the kept texture is presented as it is; when a few drawings
-/// changed, the frame is redrawn into the texture within the rectangle round their old and new
-/// places (every drawing, in order, clipped to it); when much changed (a new page, a cascade) the
+/// clip's progress where its drawing read it, and a drawing that read the clock counts as changed,
+/// unless its art names its moving parts (<see cref="MovingPart"/>): then only the parts that moved
+/// or changed count, where they were and where they are. When nothing changed, the kept texture is presented as it is; when a few drawings
+/// changed, the frame is redrawn into the texture within the rectangles round their old and new
+/// places (every drawing that reaches in, in order, clipped to each); when much changed (a new page, a cascade) the
 /// frame is drawn straight to the window, and goes into the texture again once it settles.
 /// </summary>
 public sealed class FrameCache : IDisposable
@@ -31,11 +32,8 @@ public sealed class FrameCache : IDisposable
     public long partial { get; private set; }
     public long whole { get; private set; }
 
-    readonly SpriteAtlas atlas;
-
-    public FrameCache(SpriteAtlas atlas)
+    public FrameCache()
     {
-        this.atlas = atlas;
         last = records[0];
         kept = records[1];
     }
@@ -45,7 +43,7 @@ public sealed class FrameCache : IDisposable
     /// <paramref name="draw"/> (one drawing by its index); <paramref name="motion"/> gives the rectangles a
     /// drawing's moving parts cover now, where its art names them (false: any of it may move).
     /// </summary>
-    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<Rectangle>, bool> motion)
+    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<MovingPart>, bool> motion)
     {
         this.motion = motion;
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
@@ -88,7 +86,7 @@ public sealed class FrameCache : IDisposable
     }
 
     readonly List<Rectangle> dirty = new();
-    Func<int, List<Rectangle>, bool> motion = (_, _) => false;
+    Func<int, List<MovingPart>, bool> motion = (_, _) => false;
     readonly List<Rectangle> reaches = new();
     readonly List<(bool drawn, bool readProgress, bool readTime)> reads = new();
 
@@ -148,18 +146,15 @@ public sealed class FrameCache : IDisposable
     void BeginTarget()
     {
         Raylib.BeginTextureMode(target);
-        atlas.outer = target;
     }
 
     void EndTarget()
     {
         Raylib.EndTextureMode();
-        atlas.outer = null;
     }
 
     void Pass(Action clear, Action<int> draw, Rectangle? area)
     {
-        atlas.Settle();
         clear();
         for (int i = 0; i < reaches.Count; i++)
         {
@@ -169,7 +164,6 @@ public sealed class FrameCache : IDisposable
             var (_, readProgress, readTime) = reads[i];
             reads[i] = (true, readProgress || ArtContext.progressReads != progress, readTime || ArtContext.timeReads != time);
         }
-        atlas.Settle();
     }
 
     void Resize(int w, int h)
@@ -254,8 +248,8 @@ public sealed class FrameCache : IDisposable
 
         // Where the moving parts of the drawings that read the clock were: by drawing, the start and count of its rectangles in parts (count -1: not named).
         readonly List<(int start, int count)> moving = new();
-        readonly List<Rectangle> parts = new();
-        readonly List<Rectangle> now = new();
+        readonly List<MovingPart> parts = new();
+        readonly List<MovingPart> now = new();
         int w = -1, h = -1;
         bool valid;
 
@@ -284,7 +278,7 @@ public sealed class FrameCache : IDisposable
         public bool readsTime(int i) => draws[i].readTime;
 
         /// <summary>Keeps where drawing <paramref name="i"/>'s moving parts are in this frame, where its art names them.</summary>
-        public void Moves(int i, Func<int, List<Rectangle>, bool> motion)
+        public void Moves(int i, Func<int, List<MovingPart>, bool> motion)
         {
             int start = parts.Count;
             if (motion(i, parts)) moving[i] = (start, parts.Count - start);
@@ -299,7 +293,7 @@ public sealed class FrameCache : IDisposable
         /// if so, <paramref name="dirty"/> gets the whole-pixel rectangles, apart from each other,
         /// that differ between them (none when they are the same picture).
         /// </summary>
-        public bool Changes(int width, int height, List<PreparedDraw> frame, List<Rectangle> dirty, Func<int, List<Rectangle>, bool> motion)
+        public bool Changes(int width, int height, List<PreparedDraw> frame, List<Rectangle> dirty, Func<int, List<MovingPart>, bool> motion)
         {
             dirty.Clear();
             if (!valid || width != w || height != h || frame.Count != draws.Count) return false;
@@ -315,9 +309,14 @@ public sealed class FrameCache : IDisposable
                     now.Clear();
                     if (motion(i, now))
                     {
+                        // A part in the same place looking the same is as the kept frame has it.
                         var (start, count) = moving[i];
-                        for (int k = start; k < start + count; k++) AddArea(dirty, Intersect(parts[k], screen));
-                        foreach (var r in now) AddArea(dirty, Intersect(r, screen));
+                        for (int k = 0; k < Math.Max(count, now.Count); k++)
+                        {
+                            if (k < count && k < now.Count && parts[start + k] == now[k]) continue;
+                            if (k < count) AddArea(dirty, Intersect(parts[start + k].box, screen));
+                            if (k < now.Count) AddArea(dirty, Intersect(now[k].box, screen));
+                        }
                         continue;
                     }
                 }

@@ -20,11 +20,10 @@ public sealed class Renderer : IDisposable
     readonly Fonts fonts;
     readonly List<Item> items = new();
     readonly List<PreparedDraw> prepared = new();
-    readonly SpriteAtlas atlas = new();
-    readonly FrameCache frameCache;
+    readonly FrameCache frameCache = new();
     readonly Action clearWindow = ClearWindow;
-    readonly Action<int> drawOne, drawDirect;
-    readonly Func<int, List<Rectangle>, bool> motionOf;
+    readonly Action<int> drawOne;
+    readonly Func<int, List<MovingPart>, bool> motionOf;
 
     readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual, ScreenPose pose);
 
@@ -32,9 +31,7 @@ public sealed class Renderer : IDisposable
     {
         fonts = new Fonts(contentDirectory);
         drawOne = DrawOne;
-        drawDirect = DrawDirect;
         motionOf = MotionOf;
-        frameCache = new FrameCache(atlas);
     }
 
     public void Draw(GameLoop loop)
@@ -76,67 +73,13 @@ public sealed class Renderer : IDisposable
 
     static void ClearWindow() => Raylib.ClearBackground(Palette.windowPlum);
 
-    /// <summary>A drawing of the frame: copied from the atlas where it can be, else drawn.</summary>
-    void DrawOne(int i)
-    {
-        var p = prepared[i];
-        Rectangle box;
-        PreparedDraw local;
-        // Under the software rasteriser filling pixels costs more than making shapes: a picture's copy fills
-        // its whole box, more than the shapes of a candy do, so only texts, whose outline is drawn eight
-        // times over, are copied.
-        if (p.kind == DrawKind.Text)
-        {
-            box = TextBox(p);
-            var (x, y) = Corner(box);
-            local = p with { rect = p.rect - new Vector4(x, y, 0, 0) };
-        }
-        else
-        {
-            atlas.Settle();
-            DrawDirect(i);
-            return;
-        }
-        int x0 = (int)MathF.Floor(box.X), y0 = (int)MathF.Floor(box.Y);
-        int width = (int)MathF.Ceiling(box.X + box.Width) - x0, height = (int)MathF.Ceiling(box.Y + box.Height) - y0;
-        atlas.Show(Key(local, width, height), x0, y0, width, height, i, drawDirect);
-    }
-
-    static (float x, float y) Corner(Rectangle box) => (MathF.Floor(box.X), MathF.Floor(box.Y));
-
-    /// <summary>
-    /// A picture's key: the drawing placed at its corner, so the same picture at another whole-pixel
-    /// place shares it (a drawing that reads its clip's progress is never kept). Two hashes of the inputs in
-    /// different orders make it 64 bits, so two pictures all but never share one.
-    /// </summary>
-    static long Key(in PreparedDraw local, int width, int height)
-    {
-        int first = HashCode.Combine(local.Hash(), width, height);
-        var second = new HashCode();
-        second.Add(height);
-        second.Add(local.align);
-        second.Add(local.rect);
-        second.Add(local.size);
-        second.Add(local.ctx.variant);
-        second.Add(local.ctx.clip);
-        second.Add(local.ctx.angle);
-        second.Add(local.ctx.tint.R | (local.ctx.tint.G << 8) | (local.ctx.tint.B << 16) | (local.ctx.tint.A << 24));
-        second.Add(local.ctx.size);
-        second.Add(local.ctx.center);
-        second.Add(local.key);
-        second.Add(local.outline is { } o ? o.R | (o.G << 8) | (o.B << 16) | (o.A << 24) : -1);
-        second.Add(local.kind);
-        second.Add(width);
-        return ((long)first << 32) | (uint)second.ToHashCode();
-    }
-
-    bool MotionOf(int i, List<Rectangle> into)
+    bool MotionOf(int i, List<MovingPart> into)
     {
         var p = prepared[i];
         return p.kind == DrawKind.Art && p.cut == null && art.Motion(p.key!, p.ctx, into);
     }
 
-    void DrawDirect(int i)
+    void DrawOne(int i)
     {
         var p = prepared[i];
         switch (p.kind)
@@ -264,62 +207,35 @@ public sealed class Renderer : IDisposable
 
     void DrawLabel(in PreparedDraw p)
     {
-        float size = p.size;
-        foreach (var (line, pos) in LabelLines(p))
-        {
-            if (p.outline is { } outline)
-            {
-                float d = OutlineWidth(size);
-                for (int i = 0; i < 8; i++) fonts.Draw(line, pos + Paint.Rotate(new Vector2(d, 0), i * 45f), size, outline);
-            }
-            fonts.Draw(line, pos, size, p.ctx.tint);
-        }
-    }
-
-    static float OutlineWidth(float size) => MathF.Max(1f, size / 18f);
-
-    /// <summary>Each line of a text with its place: each line is aligned on its own; the block is centred vertically.</summary>
-    IEnumerable<(string line, Vector2 at)> LabelLines(PreparedDraw p)
-    {
         var r = p.rect;
+        float size = p.size;
+        // Each line of a text is aligned on its own; the block is centred vertically.
         var lines = p.key!.Split('\n');
-        float lineHeight = fonts.Measure("Ag", p.size).Y;
+        float lineHeight = fonts.Measure("Ag", size).Y;
         float y = r.Y + (r.W - lineHeight * lines.Length) / 2;
         foreach (var line in lines)
         {
-            var measured = fonts.Measure(line, p.size);
+            var measured = fonts.Measure(line, size);
             float x = p.align switch
             {
                 TextAlign.Left => r.X,
                 TextAlign.Right => r.X + r.Z - measured.X,
                 _ => r.X + (r.Z - measured.X) / 2,
             };
-            yield return (line, new Vector2(x, y));
+            var pos = new Vector2(x, y);
+            if (p.outline is { } outline)
+            {
+                float d = MathF.Max(1f, size / 18f);
+                for (int i = 0; i < 8; i++) fonts.Draw(line, pos + Paint.Rotate(new Vector2(d, 0), i * 45f), size, outline);
+            }
+            fonts.Draw(line, pos, size, p.ctx.tint);
             y += lineHeight;
         }
-    }
-
-    /// <summary>The pixels a text may paint: its lines' boxes with the outline and a glyph's overhang round them.</summary>
-    Rectangle TextBox(in PreparedDraw p)
-    {
-        float pad = OutlineWidth(p.size) + p.size * 0.15f + 2;
-        float lineHeight = fonts.Measure("Ag", p.size).Y;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var (line, at) in LabelLines(p))
-        {
-            float width = fonts.Measure(line, p.size).X;
-            x0 = MathF.Min(x0, at.X);
-            y0 = MathF.Min(y0, at.Y);
-            x1 = MathF.Max(x1, at.X + width);
-            y1 = MathF.Max(y1, at.Y + lineHeight);
-        }
-        return x0 > x1 ? default : new Rectangle(x0 - pad, y0 - pad, x1 - x0 + pad * 2, y1 - y0 + pad * 2);
     }
 
     public void Dispose()
     {
         frameCache.Dispose();
-        atlas.Dispose();
         fonts.Dispose();
     }
 }

@@ -14,13 +14,9 @@ public static class Paint
     public static bool Shows(Rectangle box) =>
         frameClip is not { } f || (box.X < f.X + f.Width && f.X < box.X + box.Width && box.Y < f.Y + f.Height && f.Y < box.Y + box.Height);
 
-    /// <summary>How often a drawing has clipped: a drawing that clips is placed on the window and cannot be copied elsewhere.</summary>
-    public static long clips { get; private set; }
-
     /// <summary>Clips the drawing to a rectangle, within the frame's own clip. Every drawing clips through here, never with Raylib's scissor directly.</summary>
     public static void BeginClip(int x, int y, int width, int height)
     {
-        clips++;
         if (frameClip is { } f)
         {
             int x0 = Math.Max(x, (int)f.X), y0 = Math.Max(y, (int)f.Y);

@@ -41,15 +41,16 @@ public static partial class UiArt
         float fx = (i * 0.6180339f) % 1f;
         float fy = ((i * 0.41421356f) + (float)(c.time * 0.01 * (1 + i % 3))) % 1f;
         float radius = c.Min * (0.03f + 0.05f * ((i * 7) % 5) / 5f);
-        return (new Vector2(r.X + fx * r.Width, r.Y + r.Height - fy * r.Height), radius);
+        // Whole pixels: a bubble is drawn again only when it has moved by one.
+        return (new Vector2(MathF.Round(r.X + fx * r.Width), MathF.Round(r.Y + r.Height - fy * r.Height)), radius);
     }
 
-    static void TitleBubbles(ArtContext c, List<Rectangle> into)
+    static void TitleBubbles(ArtContext c, List<MovingPart> into)
     {
         for (int i = 0; i < TitleBubbleCount; i++)
         {
             var (center, radius) = TitleBubble(c, i);
-            into.Add(Paint.Box(center, radius + 2));
+            into.Add(new MovingPart(Paint.Box(center, radius + 2)));
         }
     }
 
@@ -103,16 +104,16 @@ public static partial class UiArt
         var r = c.Bounds;
         float unit = MathF.Min(r.Width, r.Height);
         float drift = (float)((c.time * 6 * (1 + i % 2) + i * 190) % (r.Width + unit * 0.6)) - unit * 0.3f;
-        return new Vector2(r.X + drift, r.Y + r.Height * (0.1f + 0.09f * i));
+        return new Vector2(MathF.Round(r.X + drift), r.Y + r.Height * (0.1f + 0.09f * i));
     }
 
-    static void MapClouds(ArtContext c, List<Rectangle> into)
+    static void MapClouds(ArtContext c, List<MovingPart> into)
     {
         float unit = c.Min;
         // A cloud's three puffs: from the left one's edge to the right one's, the middle one's top to the left one's bottom.
         for (int i = 0; i < MapCloudCount; i++)
         {
-            into.Add(MapCloudBox(MapCloud(c, i), unit));
+            into.Add(new MovingPart(MapCloudBox(MapCloud(c, i), unit)));
         }
     }
 
@@ -139,15 +140,17 @@ public static partial class UiArt
     static void Dim(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, c.Faded(Paint.WithAlpha(Palette.nightPurple, 150)));
 
     /// <summary>All of a glow pulses, but it fills only its three discs, not the room its box leaves for turning.</summary>
-    static void GlowBox(ArtContext c, List<Rectangle> into)
+    static void GlowBox(ArtContext c, List<MovingPart> into)
     {
         float r = c.size.Y / 2, spread = MathF.Abs(c.size.X) * 0.2f;
-        into.Add(new Rectangle(c.center.X - spread - r - 2, c.center.Y - r - 2, (spread + r) * 2 + 4, r * 2 + 4));
+        into.Add(new MovingPart(new Rectangle(c.center.X - spread - r - 2, c.center.Y - r - 2, (spread + r) * 2 + 4, r * 2 + 4), GlowPulse(c)));
     }
+
+    static float GlowPulse(in ArtContext c) => 0.75f + 0.25f * MathF.Sin((float)c.time * 3f);
 
     static void Glow(ArtContext c)
     {
-        float pulse = 0.75f + 0.25f * MathF.Sin((float)c.time * 3f);
+        float pulse = GlowPulse(c);
         var inner = Paint.Fade(c.tint, 0.55f * pulse);
         var outer = Paint.Fade(c.tint, 0f);
         float r = c.size.Y / 2 * (0.9f + 0.1f * pulse);

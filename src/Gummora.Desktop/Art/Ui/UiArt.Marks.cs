@@ -35,17 +35,19 @@ public static partial class UiArt
         int count = Palette.candies.Length;
         float step = c.size.X / count;
         float radius = MathF.Min(step * 0.4f, c.size.Y * 0.42f);
-        float bob = MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f;
+        // Whole pixels: a candy is drawn again only when it has moved by one.
+        float bob = MathF.Round(MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f);
         return (new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob), radius);
     }
 
-    static void LogoCandyBoxes(ArtContext c, List<Rectangle> into)
+    static void LogoCandyBoxes(ArtContext c, List<MovingPart> into)
     {
         for (int i = 0; i < Palette.candies.Length; i++)
         {
             // A candy reaches 1.1 of its radius; its shadow below it a little further.
             var (at, radius) = LogoCandy(c, i);
-            into.Add(LogoCandyBox(at, radius));
+            // The grape star turns as well as bobbing.
+            into.Add(new MovingPart(LogoCandyBox(at, radius), i == 5 ? (float)c.time : 0));
         }
     }
 

@@ -174,25 +174,20 @@ public sealed class FrameCache : IDisposable
         hasTarget = true;
     }
 
-    /// <summary>Copies the kept picture over the window as it is: no blending, so its alpha channel cannot tint it.</summary>
+    /// <summary>
+    /// Copies the kept picture over the window as it is, by a framebuffer copy: no blending, so its
+    /// alpha channel cannot tint it, and the software rasteriser copies rows instead of shading a quad.
+    /// Both have their rows bottom to top, so the copy is not turned over.
+    /// </summary>
     void Blit(int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
-        if (BlitCopy)
-        {
-            Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
-            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
-            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
-            return;
-        }
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
     }
 
-    static readonly bool BlitCopy = Environment.GetEnvironmentVariable("GUMMORA_QUAD_BLIT") == null;
     const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
     const int GlColorBufferBit = 0x4000;
 

@@ -7,8 +7,8 @@ namespace Gummora.Desktop;
 /// <summary>
 /// Keeps the frame in a texture and redraws only what changed. Each drawing is compared with the
 /// one at its place in the kept frame: by its inputs (<see cref="PreparedDraw.Hash"/>), by its
-/// clip's progress where its drawing read it, and a drawing that read the clock counts as changed,
-/// unless its art names its moving parts (<see cref="MovingPart"/>): then only the parts that moved
+/// clip's progress where its drawing read it, and a drawing that read the clock counts as changed;
+/// one that reads the clock or its clip's progress is weighed by its parts where its art names them (<see cref="MovingPart"/>): then only the parts that moved
 /// or changed count, where they were and where they are. When nothing changed, the kept texture is presented as it is; when a few drawings
 /// changed, the frame is redrawn into the texture within the rectangles round their old and new
 /// places (every drawing that reaches in, in order, clipped to each); when much changed (a new page, a cascade) the
@@ -138,7 +138,7 @@ public sealed class FrameCache : IDisposable
             // A drawing not drawn now is unchanged: it keeps what the kept frame knew of it.
             if (drawn) record.Add(draws[i], reaches[i], readProgress, readTime);
             else record.Add(kept.At(i));
-            if (record.readsTime(i)) record.Moves(i, motion);
+            if (record.moves(i)) record.Moves(i, motion);
         }
         return record;
     }
@@ -270,7 +270,8 @@ public sealed class FrameCache : IDisposable
             moving.Add((0, -1));
         }
 
-        public bool readsTime(int i) => draws[i].readTime;
+        /// <summary>Whether drawing <paramref name="i"/> can look different with the same inputs: it reads the clock or its clip's progress.</summary>
+        public bool moves(int i) => draws[i].readTime || draws[i].readProgress;
 
         /// <summary>Keeps where drawing <paramref name="i"/>'s moving parts are in this frame, where its art names them.</summary>
         public void Moves(int i, Func<int, List<MovingPart>, bool> motion)
@@ -297,8 +298,9 @@ public sealed class FrameCache : IDisposable
             {
                 var (hash, progress, readProgress, readTime, reach) = draws[i];
                 var d = frame[i];
-                bool same = d.Hash() == hash && !(readProgress && d.ctx.clipProgress != progress);
-                if (same && readTime && moving[i].count >= 0)
+                bool sameInputs = d.Hash() == hash, moved = readProgress && d.ctx.clipProgress != progress;
+                bool same = sameInputs && !moved;
+                if (sameInputs && (readTime || moved) && moving[i].count >= 0)
                 {
                     // Only its moving parts changed: where they were, and where they are now.
                     now.Clear();

@@ -16,9 +16,9 @@ public sealed unsafe class Fonts : IDisposable
         string path = Path.Combine(contentDirectory, "fonts", "Comfortaa-Bold.ttf");
         if (File.Exists(path))
         {
-            // Latin with its accents, and Cyrillic, so every shipped language has its letters.
+            // Latin-1 (German's letters among them) and Cyrillic: every shipped language's letters, and no more, so the atlas stays small.
             var codepoints = Enumerable.Range(32, 95)
-                .Concat(Enumerable.Range(0xA0, 0x180 - 0xA0))
+                .Concat(Enumerable.Range(0xA0, 0x100 - 0xA0))
                 .Concat(Enumerable.Range(0x400, 0x60))
                 .Concat(new[] { 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2022, 0x20AC })
                 .ToArray();

@@ -7,10 +7,11 @@ namespace Gummora.Desktop;
 /// <summary>
 /// Keeps the frame in a texture and redraws only what changed. Each drawing is compared with the
 /// one at its place in the kept frame: by its inputs (<see cref="PreparedDraw.Hash"/>), by its
-/// clip's progress where its drawing read it, and a drawing that read the clock always counts as
-/// changed. When nothing changed, the kept texture is presented as it is; when a few drawings
-/// changed, the frame is redrawn into the texture within the rectangle round their old and new
-/// places (every drawing, in order, clipped to it); when much changed (a new page, a cascade) the
+/// clip's progress where its drawing read it, and a drawing that read the clock counts as changed;
+/// one that reads the clock or its clip's progress is weighed by its parts where its art names them (<see cref="MovingPart"/>): then only the parts that moved
+/// or changed count, where they were and where they are. When nothing changed, the kept texture is presented as it is; when a few drawings
+/// changed, the frame is redrawn into the texture within the rectangles round their old and new
+/// places (every drawing that reaches in, in order, clipped to each); when much changed (a new page, a cascade) the
 /// frame is drawn straight to the window, and goes into the texture again once it settles.
 /// </summary>
 public sealed class FrameCache : IDisposable
@@ -18,8 +19,8 @@ public sealed class FrameCache : IDisposable
     /// <summary>A partial redraw larger than this share of the window draws the whole frame instead.</summary>
     const float PartialShare = 0.5f;
 
-    /// <summary>More separate areas than this are redrawn as the one rectangle round them.</summary>
-    const int MaxAreas = 6;
+    /// <summary>More areas than this are joined, those wasting least first, until this many are left.</summary>
+    const int MaxAreas = 24;
 
     RenderTexture2D target;
     bool hasTarget;
@@ -37,11 +38,16 @@ public sealed class FrameCache : IDisposable
         kept = records[1];
     }
 
-    /// <summary>Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and <paramref name="draw"/> (one drawing by its index).</summary>
-    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw)
+    /// <summary>
+    /// Presents the frame of <paramref name="draws"/>, drawing what must be drawn with <paramref name="clear"/> and
+    /// <paramref name="draw"/> (one drawing by its index); <paramref name="motion"/> gives the rectangles a
+    /// drawing's moving parts cover now, where its art names them (false: any of it may move).
+    /// </summary>
+    public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<MovingPart>, bool> motion)
     {
+        this.motion = motion;
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
-        if (haveTexture && kept.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h)
+        if (haveTexture && kept.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h)
         {
             if (dirty.Count == 0)
             {
@@ -50,25 +56,25 @@ public sealed class FrameCache : IDisposable
                 return;
             }
             partial++;
-            Raylib.BeginTextureMode(target);
+            BeginTarget();
             var redrawn = DrawAll(w, h, draws, clear, draw, dirty);
-            Raylib.EndTextureMode();
+            EndTarget();
             Blit(w, h);
             kept = last = redrawn;
             return;
         }
         whole++;
         // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
-        bool keep = last.Changes(w, h, draws, dirty) && Area(dirty) <= PartialShare * w * h;
+        bool keep = last.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h;
         if (keep)
         {
             Resize(w, h);
-            Raylib.BeginTextureMode(target);
+            BeginTarget();
         }
         var record = DrawAll(w, h, draws, clear, draw, null);
         if (keep)
         {
-            Raylib.EndTextureMode();
+            EndTarget();
             Blit(w, h);
             kept = record;
         }
@@ -80,6 +86,7 @@ public sealed class FrameCache : IDisposable
     }
 
     readonly List<Rectangle> dirty = new();
+    Func<int, List<MovingPart>, bool> motion = (_, _) => false;
     readonly List<Rectangle> reaches = new();
     readonly List<(bool drawn, bool readProgress, bool readTime)> reads = new();
 
@@ -131,8 +138,19 @@ public sealed class FrameCache : IDisposable
             // A drawing not drawn now is unchanged: it keeps what the kept frame knew of it.
             if (drawn) record.Add(draws[i], reaches[i], readProgress, readTime);
             else record.Add(kept.At(i));
+            if (record.moves(i)) record.Moves(i, motion);
         }
         return record;
+    }
+
+    void BeginTarget()
+    {
+        Raylib.BeginTextureMode(target);
+    }
+
+    void EndTarget()
+    {
+        Raylib.EndTextureMode();
     }
 
     void Pass(Action clear, Action<int> draw, Rectangle? area)
@@ -156,15 +174,26 @@ public sealed class FrameCache : IDisposable
         hasTarget = true;
     }
 
-    /// <summary>Copies the kept picture over the window as it is: no blending, so its alpha channel cannot tint it.</summary>
+    /// <summary>
+    /// Copies the kept picture over the window as it is, by a framebuffer copy: no blending, so its
+    /// alpha channel cannot tint it, and the software rasteriser copies rows instead of shading a quad.
+    /// Both have their rows bottom to top, so the copy is not turned over.
+    /// </summary>
     void Blit(int w, int h)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
     }
+
+    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
+
+    // Raylib-cs binds an older form of this call without its rectangles; the library's own takes them.
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     public void Dispose()
     {
@@ -211,52 +240,107 @@ public sealed class FrameCache : IDisposable
     sealed class Record
     {
         readonly List<(int hash, float progress, bool readProgress, bool readTime, Rectangle reach)> draws = new();
+
+        // Where the moving parts of the drawings that read the clock were: by drawing, the start and count of its rectangles in parts (count -1: not named).
+        readonly List<(int start, int count)> moving = new();
+        readonly List<MovingPart> parts = new();
+        readonly List<MovingPart> now = new();
         int w = -1, h = -1;
         bool valid;
 
         public void Begin(int width, int height)
         {
             draws.Clear();
+            moving.Clear();
+            parts.Clear();
             w = width;
             h = height;
             valid = true;
         }
 
-        public void Add(in PreparedDraw d, Rectangle reach, bool readProgress, bool readTime) =>
+        public void Add(in PreparedDraw d, Rectangle reach, bool readProgress, bool readTime)
+        {
             draws.Add((d.Hash(), readProgress ? d.ctx.clipProgress : 0f, readProgress, readTime, reach));
+            moving.Add((0, -1));
+        }
 
-        public void Add((int hash, float progress, bool readProgress, bool readTime, Rectangle reach) entry) => draws.Add(entry);
+        public void Add((int hash, float progress, bool readProgress, bool readTime, Rectangle reach) entry)
+        {
+            draws.Add(entry);
+            moving.Add((0, -1));
+        }
+
+        /// <summary>Whether drawing <paramref name="i"/> can look different with the same inputs: it reads the clock or its clip's progress.</summary>
+        public bool moves(int i) => draws[i].readTime || draws[i].readProgress;
+
+        /// <summary>Keeps where drawing <paramref name="i"/>'s moving parts are in this frame, where its art names them.</summary>
+        public void Moves(int i, Func<int, List<MovingPart>, bool> motion)
+        {
+            int start = parts.Count;
+            if (motion(i, parts)) moving[i] = (start, parts.Count - start);
+        }
 
         public (int hash, float progress, bool readProgress, bool readTime, Rectangle reach) At(int i) => draws[i];
 
         public void Forget() => valid = false;
 
         /// <summary>
-        /// Whether this frame can be compared with one of <paramref name="now"/> drawing by drawing;
+        /// Whether this frame can be compared with one of <paramref name="frame"/> drawing by drawing;
         /// if so, <paramref name="dirty"/> gets the whole-pixel rectangles, apart from each other,
         /// that differ between them (none when they are the same picture).
         /// </summary>
-        public bool Changes(int width, int height, List<PreparedDraw> now, List<Rectangle> dirty)
+        public bool Changes(int width, int height, List<PreparedDraw> frame, List<Rectangle> dirty, Func<int, List<MovingPart>, bool> motion)
         {
             dirty.Clear();
-            if (!valid || width != w || height != h || now.Count != draws.Count) return false;
+            if (!valid || width != w || height != h || frame.Count != draws.Count) return false;
             var screen = new Rectangle(0, 0, width, height);
-            for (int i = 0; i < now.Count; i++)
+            for (int i = 0; i < frame.Count; i++)
             {
                 var (hash, progress, readProgress, readTime, reach) = draws[i];
-                var d = now[i];
-                if (readTime || d.Hash() != hash || (readProgress && d.ctx.clipProgress != progress))
+                var d = frame[i];
+                bool sameInputs = d.Hash() == hash, moved = readProgress && d.ctx.clipProgress != progress;
+                bool same = sameInputs && !moved;
+                if (sameInputs && (readTime || moved) && moving[i].count >= 0)
+                {
+                    // Only its moving parts changed: where they were, and where they are now.
+                    now.Clear();
+                    if (motion(i, now))
+                    {
+                        // A part in the same place looking the same is as the kept frame has it.
+                        var (start, count) = moving[i];
+                        for (int k = 0; k < Math.Max(count, now.Count); k++)
+                        {
+                            if (k < count && k < now.Count && parts[start + k] == now[k]) continue;
+                            if (k < count) AddArea(dirty, Intersect(parts[start + k].box, screen));
+                            if (k < now.Count) AddArea(dirty, Intersect(now[k].box, screen));
+                        }
+                        continue;
+                    }
+                }
+                if (readTime || !same)
                 {
                     AddArea(dirty, Intersect(reach, screen));
                     AddArea(dirty, Intersect(Reach(d, width, height), screen));
                 }
             }
-            if (dirty.Count > MaxAreas)
+            // Too many areas: the two that waste least when joined become the rectangle round them, until few are left.
+            while (dirty.Count > MaxAreas)
             {
-                var all = dirty[0];
-                foreach (var r in dirty) all = Union(all, r);
-                dirty.Clear();
-                dirty.Add(all);
+                int a = 0, b = 1;
+                float best = float.MaxValue;
+                for (int i = 0; i < dirty.Count; i++)
+                {
+                    for (int j = i + 1; j < dirty.Count; j++)
+                    {
+                        var u = Union(dirty[i], dirty[j]);
+                        float waste = u.Width * u.Height - dirty[i].Width * dirty[i].Height - dirty[j].Width * dirty[j].Height;
+                        if (waste < best) (best, a, b) = (waste, i, j);
+                    }
+                }
+                var joined = Union(dirty[a], dirty[b]);
+                dirty.RemoveAt(b);
+                dirty.RemoveAt(a);
+                AddArea(dirty, joined);
             }
             for (int i = 0; i < dirty.Count; i++)
             {
@@ -267,20 +351,22 @@ public sealed class FrameCache : IDisposable
             return true;
         }
 
-        /// <summary>Adds a rectangle to the areas, joining it with every area it touches (and what they then touch).</summary>
+        /// <summary>
+        /// Adds a rectangle to the areas unless one holds it, dropping those it holds. Areas may
+        /// overlap: each is cleared and drawn whole, so a pixel drawn twice ends the same.
+        /// </summary>
         static void AddArea(List<Rectangle> areas, Rectangle r)
         {
             if (r.Width <= 0 || r.Height <= 0) return;
             for (int i = areas.Count - 1; i >= 0; i--)
             {
-                // Areas a pixel apart join too, so their whole-pixel edges never overlap.
-                var grown = new Rectangle(areas[i].X - 2, areas[i].Y - 2, areas[i].Width + 4, areas[i].Height + 4);
-                if (Intersect(grown, r).Width <= 0) continue;
-                r = Union(r, areas[i]);
-                areas.RemoveAt(i);
-                i = areas.Count;
+                if (Holds(areas[i], r)) return;
+                if (Holds(r, areas[i])) areas.RemoveAt(i);
             }
             areas.Add(r);
         }
+
+        static bool Holds(Rectangle outer, Rectangle inner) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width && inner.Y + inner.Height <= outer.Y + outer.Height;
     }
 }

@@ -8,8 +8,9 @@ namespace Gummora.Desktop;
 /// <summary>
 /// One drawing of a frame with everything it is drawn from, worked out before anything is drawn:
 /// an art key and its context, or a text (the key) in a rectangle, its size, colour (the context's
-/// tint), outline and alignment. Its <see cref="Hash"/> covers all of that except the clock and the
-/// clip's progress, which <see cref="FrameCache"/> weighs by whether the drawing reads them.
+/// tint), outline and alignment. Its <see cref="Hash"/> covers all of that (places and sizes to 1/64 of
+/// a pixel) except the clock and the clip's progress, which <see cref="FrameCache"/> weighs by whether
+/// the drawing reads them.
 /// </summary>
 public readonly record struct PreparedDraw(DrawKind kind, string? key, ArtContext ctx, Rectangle? cut, Vector4 rect, float size, Color? outline, TextAlign align)
 {
@@ -23,8 +24,8 @@ public readonly record struct PreparedDraw(DrawKind kind, string? key, ArtContex
         var h = new HashCode();
         h.Add(kind);
         h.Add(key);
-        h.Add(ctx.center);
-        h.Add(ctx.size);
+        h.Add(Fine(ctx.center));
+        h.Add(Fine(ctx.size));
         h.Add(ctx.angle);
         h.Add(Pack(ctx.tint));
         h.Add(ctx.variant);
@@ -37,6 +38,12 @@ public readonly record struct PreparedDraw(DrawKind kind, string? key, ArtContex
         h.Add(align);
         return h.ToHashCode();
     }
+
+    /// <summary>
+    /// A place or size to 1/64 of a pixel: an easing that creeps towards its end by ever smaller
+    /// steps stops counting as a change once the steps are too small to move a pixel's edge.
+    /// </summary>
+    static (int, int) Fine(Vector2 v) => ((int)MathF.Round(v.X * 64), (int)MathF.Round(v.Y * 64));
 
     static long Pack(Color c) => (long)c.R | ((long)c.G << 8) | ((long)c.B << 16) | ((long)c.A << 24);
 }

@@ -23,6 +23,7 @@ public sealed class Renderer : IDisposable
     readonly FrameCache frameCache = new();
     readonly Action clearWindow = ClearWindow;
     readonly Action<int> drawOne;
+    readonly Func<int, List<MovingPart>, bool> motionOf;
 
     readonly record struct Item(bool screen, int layer, int order, int index, Behaviour visual, ScreenPose pose);
 
@@ -30,6 +31,7 @@ public sealed class Renderer : IDisposable
     {
         fonts = new Fonts(contentDirectory);
         drawOne = DrawOne;
+        motionOf = MotionOf;
     }
 
     public void Draw(GameLoop loop)
@@ -56,7 +58,7 @@ public sealed class Renderer : IDisposable
                     break;
             }
         }
-        frameCache.Present(w, h, prepared, clearWindow, drawOne);
+        frameCache.Present(w, h, prepared, clearWindow, drawOne, motionOf);
     }
 
     static readonly Comparison<Item> ItemOrder = (a, b) =>
@@ -70,6 +72,12 @@ public sealed class Renderer : IDisposable
     };
 
     static void ClearWindow() => Raylib.ClearBackground(Palette.windowPlum);
+
+    bool MotionOf(int i, List<MovingPart> into)
+    {
+        var p = prepared[i];
+        return p.kind == DrawKind.Art && p.cut == null && art.Motion(p.key!, p.ctx, into);
+    }
 
     void DrawOne(int i)
     {

@@ -16,6 +16,7 @@ namespace Gummora.Desktop.Art;
 public sealed class ArtRegistry
 {
     readonly Dictionary<string, Action<ArtContext>> drawings = new();
+    readonly Dictionary<string, Action<ArtContext, List<MovingPart>>> motions = new();
     readonly HashSet<string> reported = new();
 
     /// <summary>A registry holding every drawing of the game.</summary>
@@ -44,6 +45,25 @@ public sealed class ArtRegistry
         if (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal))
             throw new ArgumentException($"sprite '{key}' belongs in {home}.cs, not in {name}", nameof(key));
         if (!drawings.TryAdd(key, draw)) throw new ArgumentException($"sprite '{key}' is drawn twice", nameof(key));
+    }
+
+    /// <summary>
+    /// Gives a drawing that reads the clock its moving parts at a moment (<paramref name="motion"/>
+    /// adds them to the list); the rest of it must look the same at any time. A frame then redraws only round those parts, where they were and where they are, and
+    /// not the drawing's whole box.
+    /// </summary>
+    public void RegisterMotion(string key, Action<ArtContext, List<MovingPart>> motion)
+    {
+        if (!drawings.ContainsKey(key)) throw new ArgumentException($"sprite '{key}' has no drawing to move", nameof(key));
+        if (!motions.TryAdd(key, motion)) throw new ArgumentException($"sprite '{key}' moves twice", nameof(key));
+    }
+
+    /// <summary>Adds the moving parts of a drawing as they are now; false when it has no such parts given (all of it may move).</summary>
+    public bool Motion(string key, in ArtContext ctx, List<MovingPart> into)
+    {
+        if (!motions.TryGetValue(key, out var motion)) return false;
+        motion(ctx, into);
+        return true;
     }
 
     /// <summary>The art class a key is drawn in: "ui/icon-coin" → "UiArt", "power-chip/x" → "PowerChipArt".</summary>

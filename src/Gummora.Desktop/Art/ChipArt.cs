@@ -24,6 +24,21 @@ public static class ChipArt
         art.Register("chip/bunny", Bunny);
         art.Register("chip/sugar", Sugar);
         art.Register("chip/stone", Stone);
+        art.RegisterMotion("chip/simple", SimpleChipPart);
+    }
+
+    /// <summary>
+    /// A plain chip in a clip (a hint's swell, breaking) changes only within the box of its candy at
+    /// its largest; the grape star turns all the time.
+    /// </summary>
+    static void SimpleChipPart(ArtContext c, List<MovingPart> into)
+    {
+        float swell = c.clip switch { "death" => 1.25f, "hint" => 1.12f, _ => 1f };
+        // A candy reaches 1.1 of its radius, its shadow 1.13.
+        float half = c.Min * 0.45f * swell * 1.15f + 2;
+        int kind = Math.Clamp(c.variant, 0, Palette.candies.Length - 1);
+        float look = kind >= 5 ? (float)c.time : c.clip is "death" or "hint" or "produce" or "collect" ? c.clipProgress : 0;
+        into.Add(new MovingPart(Paint.Box(c.center, half), look));
     }
 
     static void SimpleChip(ArtContext c)

@@ -10,6 +10,10 @@ public static class Paint
     /// <summary>The part of the window the frame is being drawn in, when only a part is redrawn; null for the whole window.</summary>
     public static Rectangle? frameClip { get; set; }
 
+    /// <summary>Whether a part of a drawing within <paramref name="box"/> can show in the part of the window being drawn; a drawing of many parts skips those that cannot.</summary>
+    public static bool Shows(Rectangle box) =>
+        frameClip is not { } f || (box.X < f.X + f.Width && f.X < box.X + box.Width && box.Y < f.Y + f.Height && f.Y < box.Y + box.Height);
+
     /// <summary>Clips the drawing to a rectangle, within the frame's own clip. Every drawing clips through here, never with Raylib's scissor directly.</summary>
     public static void BeginClip(int x, int y, int width, int height)
     {

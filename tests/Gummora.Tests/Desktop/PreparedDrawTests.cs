@@ -20,6 +20,7 @@ public class PreparedDrawTests
     {
         { "key", baseArt, PreparedDraw.Art("chip/stone", baseCtx, null) },
         { "centre", baseArt, PreparedDraw.Art("chip/simple", baseCtx with { center = new Vector2(11, 20) }, null) },
+        { "centre by a sixteenth", baseArt, PreparedDraw.Art("chip/simple", baseCtx with { center = new Vector2(10.0625f, 20) }, null) },
         { "size", baseArt, PreparedDraw.Art("chip/simple", baseCtx with { size = new Vector2(30, 31) }, null) },
         { "angle", baseArt, PreparedDraw.Art("chip/simple", baseCtx with { angle = 3 }, null) },
         { "tint", baseArt, PreparedDraw.Art("chip/simple", baseCtx with { tint = new Color(255, 255, 255, 254) }, null) },
@@ -39,6 +40,13 @@ public class PreparedDrawTests
     [MemberData(nameof(Changes))]
     public void Every_input_of_a_drawing_changes_its_hash(string what, PreparedDraw before, PreparedDraw after) =>
         Assert.True(before.Hash() != after.Hash(), $"a change of {what} keeps the hash");
+
+    [Fact]
+    public void An_easing_creeping_by_less_than_a_64th_of_a_pixel_keeps_the_hash()
+    {
+        var crept = PreparedDraw.Art("chip/simple", baseCtx with { center = new Vector2(10.004f, 19.997f), size = new Vector2(30.003f, 30) }, null);
+        Assert.Equal(baseArt.Hash(), crept.Hash());
+    }
 
     [Fact]
     public void The_clock_and_the_clip_progress_are_left_to_the_reads_the_drawing_makes()

@@ -16,20 +16,43 @@ public static partial class UiArt
         art.Register("ui/slider-knob", SliderKnob);
         art.Register("ui/notch", Notch);
         art.Register("ui/duel-bar", DuelBar);
+        art.RegisterMotion("ui/logo-candies", LogoCandyBoxes);
     }
 
     static void LogoCandies(ArtContext c)
     {
-        int count = Palette.candies.Length;
-        float step = c.size.X / count;
-        float radius = MathF.Min(step * 0.4f, c.size.Y * 0.42f);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < Palette.candies.Length; i++)
         {
-            float bob = MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f;
-            var at = new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob);
+            var (at, radius) = LogoCandy(c, i);
+            if (!Paint.Shows(LogoCandyBox(at, radius))) continue;
             Candies.Draw(i, at, radius, c.Faded(Palette.candies[i]), c);
         }
     }
+
+    /// <summary>A candy of the logo: each bobs up and down a little, a beat after the one before.</summary>
+    static (Vector2 at, float radius) LogoCandy(in ArtContext c, int i)
+    {
+        int count = Palette.candies.Length;
+        float step = c.size.X / count;
+        float radius = MathF.Min(step * 0.4f, c.size.Y * 0.42f);
+        // Whole pixels: a candy is drawn again only when it has moved by one.
+        float bob = MathF.Round(MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f);
+        return (new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob), radius);
+    }
+
+    static void LogoCandyBoxes(ArtContext c, List<MovingPart> into)
+    {
+        for (int i = 0; i < Palette.candies.Length; i++)
+        {
+            // A candy reaches 1.1 of its radius; its shadow below it a little further.
+            var (at, radius) = LogoCandy(c, i);
+            // The grape star turns as well as bobbing.
+            into.Add(new MovingPart(LogoCandyBox(at, radius), i == 5 ? (float)c.time : 0));
+        }
+    }
+
+    static Rectangle LogoCandyBox(Vector2 at, float radius) =>
+        new(at.X - radius * 1.2f - 2, at.Y - radius * 1.2f - 2, radius * 2.4f + 4, radius * 2.4f + 4);
 
     static void Spinner(ArtContext c)
     {

@@ -32,6 +32,7 @@ public sealed class ArtRegistry
         MapArt.Register(art);
         PreBoosterArt.Register(art);
         BoosterArt.Register(art);
+        AchievementArt.Register(art);
         return art;
     }
 

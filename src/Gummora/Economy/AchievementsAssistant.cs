@@ -16,7 +16,14 @@ public sealed partial class AchievementsAssistant : Behaviour
 
     internal Dictionary<string, AchievementKeeper> _keeper = new();
 
-    protected override void Awake() => main = this;
+    /// <summary>The achievements the achievements page lists, top to bottom.</summary>
+    public List<string> listed = new();
+
+    protected override void Awake()
+    {
+        main = this;
+        GroupTiers();
+    }
 
     protected override void OnDestroy()
     {

@@ -123,4 +123,13 @@ public static class SpriteKeys
 
     /// <summary>An in-game booster's character, by variant (the boosters' order in BoosterTemplates.characters).</summary>
     public const string BoosterCharacter = "booster/character";
+
+    // The achievements page and the map's button: an achievement's icon (variant: its AchievementType
+    // value), the tier stars lit and unlit, the "done" stamp, the medal on the map and its badge.
+    public const string AchievementIcon = "achievement/icon";
+    public const string AchievementStar = "achievement/star";
+    public const string AchievementStarOff = "achievement/star-off";
+    public const string AchievementStamp = "achievement/stamp";
+    public const string AchievementMedal = "achievement/medal";
+    public const string AchievementBadge = "achievement/badge";
 }

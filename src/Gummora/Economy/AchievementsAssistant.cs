@@ -46,6 +46,19 @@ public sealed partial class AchievementsAssistant : Behaviour
         }
     }
 
+    /// <summary>
+    /// Counts a claimed prize of the reward page: a wheel or daily-box prize is a spin, a free gift
+    /// or a map prize is a gift box; tournament prizes count nothing.
+    /// </summary>
+    public void RewardClaimed(RewardType type)
+    {
+        switch (type)
+        {
+            case RewardType.Daily: RegisterEvent(AchievementType.quest_spin, 1); break;
+            case RewardType.Free or RewardType.Level: RegisterEvent(AchievementType.quest_giftbox, 1); break;
+        }
+    }
+
     public void RegisterEvent(AchievementType type, int count, bool bForce = false) =>
         RegisterEvent(type.ToString(), count, bForce);
 

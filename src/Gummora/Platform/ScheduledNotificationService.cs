@@ -13,7 +13,8 @@ public sealed class ScheduledNotificationService : INotificationService
 {
     public const string FileName = "notifications.json";
 
-    static readonly JsonSerializerOptions json = new() { IncludeFields = true, WriteIndented = true };
+    // Made per use: a shared options object changes state once used, and teardown keeps statics as they start.
+    static JsonSerializerOptions Json() => new() { IncludeFields = true, WriteIndented = true };
 
     readonly IClock clock;
     readonly INotificationDisplay display;
@@ -66,7 +67,7 @@ public sealed class ScheduledNotificationService : INotificationService
         try
         {
             if (!File.Exists(path)) return new();
-            return JsonSerializer.Deserialize<List<PendingNotification>>(File.ReadAllText(path), json)?.Where(p => p != null).ToList() ?? new();
+            return JsonSerializer.Deserialize<List<PendingNotification>>(File.ReadAllText(path), Json())?.Where(p => p != null).ToList() ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -79,7 +80,7 @@ public sealed class ScheduledNotificationService : INotificationService
     {
         try
         {
-            AtomicFile.WriteText(path, JsonSerializer.Serialize(pending, json));
+            AtomicFile.WriteText(path, JsonSerializer.Serialize(pending, Json()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -58,48 +58,20 @@ public sealed class DBusNotificationTests
         }
     }
 
-    static Process? StartBus(out string address)
+    /// <summary>Runs a test against a session bus of its own, stopped afterwards; skipped with a message without dbus-daemon.</summary>
+    static async Task OnOwnBus(Func<string, Task> test)
     {
-        address = "";
-        if (!File.Exists("/usr/bin/dbus-daemon") && !File.Exists("/bin/dbus-daemon")) return null;
+        if (!File.Exists("/usr/bin/dbus-daemon") && !File.Exists("/bin/dbus-daemon"))
+        {
+            Console.WriteLine("dbus-daemon is not on this machine: the session-bus notification test is skipped");
+            return;
+        }
         var start = new ProcessStartInfo("dbus-daemon") { RedirectStandardOutput = true, UseShellExecute = false };
         foreach (string arg in new[] { "--session", "--nofork", "--print-address" }) start.ArgumentList.Add(arg);
-        var bus = Process.Start(start)!;
-        address = bus.StandardOutput.ReadLine() ?? "";
-        return bus;
-    }
-
-    [Fact]
-    public async Task A_notification_reaches_the_bus_service_and_the_next_of_its_type_replaces_it()
-    {
-        using var bus = StartBus(out string address);
-        if (bus == null)
-        {
-            Console.WriteLine("dbus-daemon is not on this machine: the session-bus notification test is skipped");
-            return;
-        }
+        using var bus = Process.Start(start)!;
         try
         {
-            var server = new NotificationServer();
-            using var serverConnection = new DBusConnection(address);
-            await serverConnection.ConnectAsync();
-            serverConnection.AddMethodHandler(server);
-            await serverConnection.RequestNameAsync(DBusNotificationDisplay.Service);
-
-            var fallback = new Recorder();
-            using var display = new DBusNotificationDisplay(address, fallback);
-            await display.Send(2, "Gummora", "A free gift; \"$(rm -rf ~)\" stays text").WaitAsync(TimeSpan.FromSeconds(20));
-            await display.Send(2, "Gummora", "Another gift").WaitAsync(TimeSpan.FromSeconds(20));
-            await display.Send(1, "Gummora", "The daily prize").WaitAsync(TimeSpan.FromSeconds(20));
-
-            Assert.Null(display.lastError);
-            Assert.Empty(fallback.shown);
-            Assert.Equal(3, server.calls.Count);
-            var first = server.calls[0];
-            Assert.Equal(new Call("Gummora", 0, "", "Gummora", "A free gift; \"$(rm -rf ~)\" stays text", [], -1, "susssasa{sv}i"), first with { actions = [] });
-            Assert.Empty(first.actions);
-            Assert.Equal(41u, server.calls[1].replaces);   // the same type takes the place of the one on screen
-            Assert.Equal(0u, server.calls[2].replaces);    // another type stands beside it
+            await test(bus.StandardOutput.ReadLine() ?? "");
         }
         finally
         {
@@ -109,28 +81,39 @@ public sealed class DBusNotificationTests
     }
 
     [Fact]
-    public async Task Without_a_notification_service_the_fallback_shows_it_and_every_one_after()
+    public Task A_notification_reaches_the_bus_service_and_the_next_of_its_type_replaces_it() => OnOwnBus(async address =>
     {
-        using var bus = StartBus(out string address);
-        if (bus == null)
-        {
-            Console.WriteLine("dbus-daemon is not on this machine: the session-bus notification test is skipped");
-            return;
-        }
-        try
-        {
-            var fallback = new Recorder();
-            using var display = new DBusNotificationDisplay(address, fallback);
-            await display.Send(0, "Gummora", "Lives are full").WaitAsync(TimeSpan.FromSeconds(20));
-            await display.Send(1, "Gummora", "Prize").WaitAsync(TimeSpan.FromSeconds(20));
+        var server = new NotificationServer();
+        using var serverConnection = new DBusConnection(address);
+        await serverConnection.ConnectAsync();
+        serverConnection.AddMethodHandler(server);
+        await serverConnection.RequestNameAsync(DBusNotificationDisplay.Service);
 
-            Assert.NotNull(display.lastError);
-            Assert.Equal(new[] { "Gummora|Lives are full", "Gummora|Prize" }, fallback.shown);
-        }
-        finally
-        {
-            bus.Kill();
-            bus.WaitForExit();
-        }
-    }
+        var fallback = new Recorder();
+        using var display = new DBusNotificationDisplay(address, fallback);
+        await display.Send(2, "Gummora", "A free gift; \"$(rm -rf ~)\" stays text").WaitAsync(TimeSpan.FromSeconds(20));
+        await display.Send(2, "Gummora", "Another gift").WaitAsync(TimeSpan.FromSeconds(20));
+        await display.Send(1, "Gummora", "The daily prize").WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.Null(display.lastError);
+        Assert.Empty(fallback.shown);
+        Assert.Equal(3, server.calls.Count);
+        var first = server.calls[0];
+        Assert.Equal(new Call("Gummora", 0, "", "Gummora", "A free gift; \"$(rm -rf ~)\" stays text", [], -1, "susssasa{sv}i"), first with { actions = [] });
+        Assert.Empty(first.actions);
+        Assert.Equal(41u, server.calls[1].replaces);   // the same type takes the place of the one on screen
+        Assert.Equal(0u, server.calls[2].replaces);    // another type stands beside it
+    });
+
+    [Fact]
+    public Task Without_a_notification_service_the_fallback_shows_it_and_every_one_after() => OnOwnBus(async address =>
+    {
+        var fallback = new Recorder();
+        using var display = new DBusNotificationDisplay(address, fallback);
+        await display.Send(0, "Gummora", "Lives are full").WaitAsync(TimeSpan.FromSeconds(20));
+        await display.Send(1, "Gummora", "Prize").WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.NotNull(display.lastError);
+        Assert.Equal(new[] { "Gummora|Lives are full", "Gummora|Prize" }, fallback.shown);
+    });
 }

@@ -76,6 +76,20 @@ public class AchievementTierTests : ProfileFixture
     }
 
     [Theory]
+    [InlineData(RewardType.Daily, "quest_spin")]
+    [InlineData(RewardType.Free, "quest_giftbox")]
+    [InlineData(RewardType.Level, "quest_giftbox")]
+    [InlineData(RewardType.Tournament, null)]
+    public void A_claimed_prize_counts_a_spin_or_a_gift_by_its_type(RewardType type, string? counted)
+    {
+        using var host = Boot();
+        host.achievements.RewardClaimed(type);
+        var keepers = host.profile.local_profile.achievements;
+        Assert.Equal(counted == null ? 0 : 1, keepers.Values.Sum(k => k.count));
+        if (counted != null) Assert.Equal(1, keepers[counted].count);
+    }
+
+    [Theory]
     [InlineData("""{"aItems":[{"category":"game_wins","countToUnlock":1,"coins":1}]}""", "aItems[0].category")]
     [InlineData("""{"aItems":[{"category":"game_win","countToUnlock":5,"coins":1},{"category":"game_win","countToUnlock":5,"coins":2}]}""", "aItems[1].countToUnlock")]
     [InlineData("""{"aItems":[{"category":"game_win","countToUnlock":5,"coins":-1}]}""", "aItems[0].coins")]

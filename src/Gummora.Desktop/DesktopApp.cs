@@ -59,10 +59,14 @@ public static class DesktopApp
         using var audio = new RaylibAudioOutput();
         using var http = new HttpClientService();
         var share = new DesktopShareService();
+        var clock = new SystemClock();
+        var notifications = DesktopNotifications.Open(dataDir, clock, out var notificationBus);
+        using var _ = notificationBus;
         var services = new PlatformServices
         {
+            notifications = notifications,
             audio = audio,
-            clock = new SystemClock(),
+            clock = clock,
             network = new SystemNetworkStatus(),
             http = http,
             urls = new SystemUrlOpener(),

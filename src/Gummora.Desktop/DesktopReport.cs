@@ -23,6 +23,7 @@ public sealed class DesktopReport
     int pageFrames = -1;
     string page = "";
     readonly Dictionary<string, int> items = new();
+    readonly Dictionary<string, string> achievements = new();
 
     public DesktopReport(GameHost host)
     {
@@ -42,6 +43,7 @@ public sealed class DesktopReport
         Store();
         Boosters();
         Adverts();
+        Achievements();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -127,6 +129,36 @@ public sealed class DesktopReport
             if (y < 0 || y > h) continue;
             Line(string.Format(CultureInfo.InvariantCulture, "map level={0} x={1:0} y={2:0} locked={3} current={4} stars={5}",
                 level.level, x, y, level.IsLocked() ? 1 : 0, level.imgCurrent?.activeSelf == true ? 1 : 0, ScoreStarFromMemory.HowManyStars(level.level)));
+        }
+    }
+
+    /// <summary>
+    /// Each listed achievement's state as it changes, with its claim button's centre once the
+    /// achievements page rests; and the badge count of the map's button.
+    /// </summary>
+    void Achievements()
+    {
+        var a = host.achievements;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        bool onPage = host.ui.GetPanelVisible(Panels.Achievements) && CPanel.uiAnimation == 0;
+        var entries = onPage ? host.loop.FindAll<Gummora.Shell.Achievements>().Where(e => e.isActiveAndEnabled).ToDictionary(e => e.achType) : null;
+        foreach (string id in a.listed.Append("badge"))
+        {
+            string now;
+            if (id == "badge") now = "badge count=" + a.GetCountCanClaim().ToString(CultureInfo.InvariantCulture);
+            else
+            {
+                now = string.Format(CultureInfo.InvariantCulture, "id={0} count={1} target={2} tier={3} claimable={4} complete={5}",
+                    id, a.GetCurrentCount(id), a.GetTargetCount(id), a.GetCompltedLevel(id), a.CanClaim(id) ? 1 : 0, a.IsComplete(id) ? 1 : 0);
+                if (entries != null && entries.TryGetValue(id, out var entry) && entry.bntClaim is { isActiveAndEnabled: true } claim && claim.gameObject.GetComponent<UiRect>() is { } rect)
+                {
+                    var r = rect.GetScreenRect(w, h);
+                    now += string.Format(CultureInfo.InvariantCulture, " x={0:0} y={1:0}", r.X + r.Z / 2, r.Y + r.W / 2);
+                }
+            }
+            if (achievements.GetValueOrDefault(id) == now) continue;
+            achievements[id] = now;
+            Line("achievement " + now);
         }
     }
 

@@ -16,7 +16,14 @@ public sealed partial class AchievementsAssistant : Behaviour
 
     internal Dictionary<string, AchievementKeeper> _keeper = new();
 
-    protected override void Awake() => main = this;
+    /// <summary>The achievements the achievements page lists, top to bottom.</summary>
+    public List<string> listed = new();
+
+    protected override void Awake()
+    {
+        main = this;
+        GroupTiers();
+    }
 
     protected override void OnDestroy()
     {
@@ -36,6 +43,19 @@ public sealed partial class AchievementsAssistant : Behaviour
         {
             string id = type.ToString();
             if (!_keeper.ContainsKey(id)) _keeper[id] = new AchievementKeeper();
+        }
+    }
+
+    /// <summary>
+    /// Counts a claimed prize of the reward page: a wheel or daily-box prize is a spin, a free gift
+    /// or a map prize is a gift box; tournament prizes count nothing.
+    /// </summary>
+    public void RewardClaimed(RewardType type)
+    {
+        switch (type)
+        {
+            case RewardType.Daily: RegisterEvent(AchievementType.quest_spin, 1); break;
+            case RewardType.Free or RewardType.Level: RegisterEvent(AchievementType.quest_giftbox, 1); break;
         }
     }
 

@@ -1,12 +1,14 @@
 using Gummora.Engine;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Shell;
 
 namespace Gummora.Economy;
 
 /// <summary>
 /// The game's local notifications and the player's switch for them, kept in the settings store.
-/// Turning the switch off takes back every notification already scheduled.
+/// Turning the switch off takes back every notification already scheduled. On a desktop the
+/// service keeps time itself only while the game runs, so every frame asks it for what is due.
 /// </summary>
 public sealed class NotificationAssistant : Behaviour
 {
@@ -40,6 +42,23 @@ public sealed class NotificationAssistant : Behaviour
         QuorvelPrefs.Save();
         if (!bSet)
             foreach (var id in Enum.GetValues<NotiType>()) CancelNotification(id);
+    }
+
+    protected internal override void Update()
+    {
+        if (isNotification) Service.Poll();
+    }
+
+    /// <summary>
+    /// Schedules the notification of a type <paramref name="delay"/> seconds from now, replacing the
+    /// pending one of that type; nothing while notifications are off.
+    /// </summary>
+    public void SendNotification(NotiType id, double delay)
+    {
+        if (!isNotification) return;
+        CancelNotification(id);
+        string body = LocalizationAssistant.Text("NOTIFICATION_" + id.ToString().ToUpperInvariant());
+        Service.Schedule((int)id, TimeSpan.FromSeconds(Math.Max(0, delay)), LocalizationAssistant.Text("NOTIFICATION_TITLE"), body);
     }
 
     public void CancelNotification(NotiType id) => Service.Cancel((int)id);

@@ -27,4 +27,7 @@ public static class Pages
     public const string BoosterSelect = "BoosterSelect";
     public const string BoosterUse = "BoosterUse";
     public const string Tutorial = "Tutorial";
+
+    // The achievements page, opened from the level map.
+    public const string Achievements = "Achievements";
 }

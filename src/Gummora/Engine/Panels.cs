@@ -13,4 +13,6 @@ public static class Panels
     public const string BoosterSelect = "BoosterSelect";
     public const string BoosterUse = "BoosterUse";
     public const string Interstitial = "Interstitial";
+
+    public const string Achievements = "Achievements";
 }

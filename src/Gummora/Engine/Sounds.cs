@@ -49,4 +49,8 @@ public static class Sounds
     public const string BoosterHand = "BoosterHand";
     public const string BoosterShaker = "BoosterShaker";
     public const string BoosterSpoon = "BoosterSpoon";
+
+    // The achievements page: a tier's coins, and the stamp of a finished ladder.
+    public const string GoldCoins = "GoldCoins";
+    public const string Stamp = "Stamp";
 }

@@ -126,4 +126,13 @@ public static class SpriteKeys
 
     /// <summary>The cross of a button that closes or cancels.</summary>
     public const string UiIconClose = "ui/icon-close";
+
+    // The achievements page and the map's button: an achievement's icon (variant: its AchievementType
+    // value), the tier stars lit and unlit, the "done" stamp, the medal on the map and its badge.
+    public const string AchievementIcon = "achievement/icon";
+    public const string AchievementStar = "achievement/star";
+    public const string AchievementStarOff = "achievement/star-off";
+    public const string AchievementStamp = "achievement/stamp";
+    public const string AchievementMedal = "achievement/medal";
+    public const string AchievementBadge = "achievement/badge";
 }

@@ -9,4 +9,7 @@ public interface INotificationService
     void Cancel(int id);
 
     void CancelAll();
+
+    /// <summary>Shows what has come due; the game calls it every frame. Services whose device keeps time itself do nothing.</summary>
+    void Poll() { }
 }

@@ -96,6 +96,7 @@ public sealed partial class GameHost : IDisposable
         var adsConfig = AdsConfig.Load(dir);
         var serviceConfig = ServiceConfig.Load(dir);
         var storeConfig = StoreConfig.Load(dir);
+        var achievementsConfig = AchievementsConfig.Load(dir);
         PreLevelScreens.config = PreLevelConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
@@ -140,7 +141,7 @@ public sealed partial class GameHost : IDisposable
             s.StartSession(target, limitation);
         };
         // The achievements exist before the profile is read, so reading it binds their counters.
-        achievements = Controller(new AchievementsAssistant());
+        achievements = Controller(new AchievementsAssistant { aItems = achievementsConfig.aItems, listed = achievementsConfig.page });
         profile = Controller(new ProfileAssistant
         {
             firstStartInventory = profileConfig.firstStartInventory,

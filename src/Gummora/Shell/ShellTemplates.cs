@@ -34,5 +34,6 @@ public static class ShellTemplates
         yield return new Template(RateItScreen.TemplateName, RateItScreen.Build);
         yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
         yield return new Template(InterstitialScreen.TemplateName, InterstitialScreen.Build);
+        yield return new Template(AchievementsScreen.TemplateName, AchievementsScreen.Build);
     }
 }

@@ -109,14 +109,20 @@ public sealed class SettingsPageTests : GameSessionFixture
     }
 
     [Fact]
-    public void The_phone_only_notification_switch_is_not_on_the_desktop_and_the_card_closes_up()
+    public void The_notification_switch_is_on_the_desktop_between_sounds_and_power_saving_and_switches_them()
     {
         Show("Settings");
-        Assert.False(On("Settings", "NotificationRow").activeSelf);
+        var row = On("Settings", "NotificationRow");
+        Assert.True(row.activeSelf);
         var sfx = On("Settings", "SFXRow").GetComponent<UiRect>()!;
-        var battery = On("Settings", "BatteryRow").GetComponent<UiRect>()!;
+        var notification = row.GetComponent<UiRect>()!;
         Assert.Equal(sfx.offset.Y + sfx.size.Y / 2 + Panel("Settings").transform.Children[0].gameObject.GetComponent<CardColumn>()!.gap,
-            battery.offset.Y - battery.size.Y / 2, 0.01f);
+            notification.offset.Y - notification.size.Y / 2, 0.01f);
+
+        var toggle = row.transform.Find("Notification")!;
+        toggle.gameObject.GetComponent<Button>()!.Click();
+        Assert.False(host.notifications.IsNotification);
+        Assert.True(toggle.Find("disable")!.gameObject.activeSelf);
     }
 
     [Fact]

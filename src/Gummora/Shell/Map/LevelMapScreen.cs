@@ -57,5 +57,22 @@ public static class LevelMapScreen
         tour.gameObject.AddComponent<StartTourButton>();
 
         BoosterShop.Place(t);
+        AchievementsButton(t, list);
+    }
+
+    /// <summary>The medal that opens the achievements, with a badge counting the tiers ready to claim.</summary>
+    static void AchievementsButton(Transform t, StageList list)
+    {
+        var button = UiFactory.Picture("AchievementsButton", t, SpriteKeys.UiRoundButton, new Vector2(0f, 1f), new Vector2(74, -262), new Vector2(104, 104), Rgba.FromHex(0xFFB703));
+        UiFactory.Picture("Icon", button.transform, SpriteKeys.AchievementMedal, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 70));
+        button.gameObject.AddComponent<Button>().onClick += () =>
+        {
+            if (list.TakesPresses()) UIAssistant.main?.ShowPage(Pages.Achievements);
+        };
+        var badge = UiFactory.Picture("AchievementsNewMask", button.transform, SpriteKeys.AchievementBadge, new Vector2(1f, 0f), new Vector2(-12, 12), new Vector2(44, 44));
+        var count = UiFactory.Text("Count", badge.transform, "", new Vector2(0.5f, 0.5f), Vector2.Zero, 26, Rgba.white);
+        badge.gameObject.AddComponent<Conditions.AchievementsNewMask>();
+        badge.gameObject.AddComponent<ScreenHooks>().onShow = () =>
+            count.text = (Economy.AchievementsAssistant.main?.GetCountCanClaim() ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

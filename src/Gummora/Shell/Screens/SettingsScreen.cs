@@ -37,7 +37,7 @@ public static class SettingsScreen
         var musicVolume = Volume(music.row.transform, "MusicVolume", AudioAssistant.keyMusicLevel, Rgba.FromHex(0xFF5FA2), level => AudioAssistant.main?.SetMusicLevel(level));
         var sfx = Row(t, "SFX", SpriteKeys.UiIconSfx, "SETTINGS_SFX", Rgba.FromHex(0xFF9F1C), false);
         var sfxVolume = Volume(sfx.row.transform, "SFXVolume", AudioAssistant.keySfxLevel, Rgba.FromHex(0xFF9F1C), level => AudioAssistant.main?.SetSfxLevel(level));
-        var notification = Row(t, "Notification", SpriteKeys.UiIconBell, "SETTINGS_NOTIFICATION", Rgba.FromHex(0x3A86FF), true);
+        var notification = Row(t, "Notification", SpriteKeys.UiIconBell, "SETTINGS_NOTIFICATION", Rgba.FromHex(0x3A86FF), false);
         var battery = Row(t, "Battery", SpriteKeys.UiIconBattery, "SETTINGS_BATTERY", Rgba.FromHex(0x3DBE5A), false);
         foreach (var entry in new[] { music, sfx, notification, battery })
         {

@@ -7,7 +7,7 @@ namespace Gummora.Desktop.Art;
 /// Procedural art by sprite key. A sprite "prefix/name" is drawn in Art/&lt;Prefix&gt;Art.cs:
 /// "ui/button" in UiArt, "fx/ray" in FxArt, "chip/bunny" in ChipArt, "blocker/weed" in
 /// BlockerArt, "layer/jam" in LayerArt, "board/cell" in BoardArt, "goal/score" in GoalArt, "map/road" in MapArt,
-/// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt. A prefix
+/// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt, "bonus/wheel" in BonusArt. A prefix
 /// with many drawings is a folder of partial files named after it (Art/Ui/UiArt.Icons.cs …).
 /// A drawing registered from any other file is refused, so the rule stays true. The colours are
 /// named in <see cref="Palette"/>; shared shapes are in <see cref="Candies"/> and <see cref="Paint"/>.
@@ -32,6 +32,7 @@ public sealed class ArtRegistry
         MapArt.Register(art);
         PreBoosterArt.Register(art);
         BoosterArt.Register(art);
+        BonusArt.Register(art);
         return art;
     }
 

@@ -27,4 +27,11 @@ public static class Pages
     public const string BoosterSelect = "BoosterSelect";
     public const string BoosterUse = "BoosterUse";
     public const string Tutorial = "Tutorial";
+
+    // The timed bonuses' pages: the wheel, the reward page, the gift box, the calendar and a map prize not yet open.
+    public const string DailySpin = "DailySpin";
+    public const string Reward = "Reward";
+    public const string RewardBox = "RewardBox";
+    public const string WeekReward = "WeekReward";
+    public const string NeedMoreClear = "NeedMoreClear";
 }

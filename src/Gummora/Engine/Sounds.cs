@@ -49,4 +49,9 @@ public static class Sounds
     public const string BoosterHand = "BoosterHand";
     public const string BoosterShaker = "BoosterShaker";
     public const string BoosterSpoon = "BoosterSpoon";
+
+    // The timed bonuses: the wheel's win, coins arriving, the calendar's stamp.
+    public const string DailySpinBonus = "DailySpinBonus";
+    public const string GoldCoins = "GoldCoins";
+    public const string Stamp = "Stamp";
 }

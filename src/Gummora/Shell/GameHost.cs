@@ -97,6 +97,7 @@ public sealed partial class GameHost : IDisposable
         var serviceConfig = ServiceConfig.Load(dir);
         var storeConfig = StoreConfig.Load(dir);
         PreLevelScreens.config = PreLevelConfig.Load(dir);
+        Bonuses.BonusRules.config = Bonuses.BonusConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -258,6 +259,7 @@ public sealed partial class GameHost : IDisposable
         PreLevelScreens.config = null;
         BoosterButton.ClearStatics();
         AdsAssistantS.ClearStatics();
+        Bonuses.BonusRules.ClearStatics();
         PlatformServices.Clear();
         Log.Reset();
     }

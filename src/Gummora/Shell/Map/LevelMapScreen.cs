@@ -57,5 +57,6 @@ public static class LevelMapScreen
         tour.gameObject.AddComponent<StartTourButton>();
 
         BoosterShop.Place(t);
+        BonusButtons.Place(t, list);
     }
 }

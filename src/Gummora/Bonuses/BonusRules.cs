@@ -1,0 +1,79 @@
+using System.Globalization;
+using Gummora.Board;
+using Gummora.Economy;
+using Gummora.Engine;
+using Gummora.Online;
+using Gummora.Platform;
+using Gummora.Profile;
+using Gummora.Shell;
+
+namespace Gummora.Bonuses;
+
+/// <summary>
+/// What every timed bonus shares: the clock, when a timer is due, its text, granting items and
+/// the notification for a timer's moment.
+/// </summary>
+public static class BonusRules
+{
+    /// <summary>The bonuses' settings for this run; the defaults until the game loads config/bonuses.json.</summary>
+    public static BonusConfig config = new();
+
+    /// <summary>Levels whose map prize was claimed this run (a prize comes back at the next start).</summary>
+    public static readonly HashSet<int> claimedPrizes = new();
+
+    public static DateTime Now => PlatformServices.Current.clock.Now;
+
+    public static UserProfile? Profile => ProfileAssistant.main?.local_profile;
+
+    public static ProjectParameters Tuning => ProjectParameters.main;
+
+    /// <summary>A timer is due once its stored moment lies before now; a fresh profile's zero dates are due at once.</summary>
+    public static bool IsAvailable(DateTime moment) => moment < Now;
+
+    /// <summary>Time left until a moment, as hours, minutes and seconds ("00:00" once it has passed; days are not shown).</summary>
+    public static string TimerText(DateTime moment)
+    {
+        var left = moment - Now;
+        if (left <= TimeSpan.Zero) return "00:00";
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
+    }
+
+    /// <summary>Tomorrow at 09:00 local time: when the calendar and the daily box come round again.</summary>
+    public static DateTime NextMorning() => Now.Date.AddDays(1).AddHours(9);
+
+    /// <summary>Adds to an item of the profile and refreshes every counter on screen.</summary>
+    public static void Grant(string id, int count)
+    {
+        if (Profile is not { } profile || count == 0) return;
+        profile[id] += count;
+        ItemCounter.RefreshAll();
+    }
+
+    /// <summary>Writes the profile now, as a page change would.</summary>
+    public static void Save() => ProfileAssistant.main?.SaveUserInventory();
+
+    /// <summary>
+    /// Schedules the notification of a timer: nothing while the player has notifications off. A new
+    /// one of the same type replaces the pending one.
+    /// </summary>
+    public static void Notify(NotiType type, double seconds)
+    {
+        if (NotificationAssistant.main is not { IsNotification: true }) return;
+        string body = "NOTIFICATION_" + type.ToString().ToUpperInvariant();
+        var service = PlatformServices.Current.notifications;
+        service.Cancel((int)type);
+        service.Schedule((int)type, TimeSpan.FromSeconds(Math.Max(0, seconds)), LocalizationAssistant.Text("NOTIFICATION_TITLE"), LocalizationAssistant.Text(body));
+    }
+
+    /// <summary>Logs an event with the current page and level first, as every reward event does.</summary>
+    public static void Track(string name, string item, int count) =>
+        TrackingAssistant.main?.LogEvent(name, UIAssistant.main?.CurrentPageLower ?? "", Profile?.GetCurrentLevelString() ?? "", item, count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Puts every static of the bonuses back for the next run.</summary>
+    public static void ClearStatics()
+    {
+        config = new BonusConfig();
+        claimedPrizes.Clear();
+        BonusTab.currentReward = new MapReward();
+    }
+}

@@ -14,16 +14,23 @@ launch --size 450x760
 
 coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
 field() { grep -E "$1" "$log" | tail -1 | sed -E "s/.* $2=([^ ]+).*/\1/"; }
-# expect_coins BEFORE ITEM COUNT: the coins went up by COUNT when the prize was coins, else stayed.
-expect_coins() {
-  local want=$1
-  [ "$2" = coins ] && want=$(($1 + $3))
+# A booster's count as the report last gave it (0 before any line).
+booster() { grep -E "^report: booster (used )?item=$1 " "$log" | tail -1 | sed -E 's/.* count=([0-9]+).*/\1/' | grep . || echo 0; }
+# expect_gain COINS_BEFORE BOOSTER_BEFORE ITEM COUNT: the coins went up by COUNT when the prize was
+# coins (else stayed), and a booster prize's count went up by COUNT.
+expect_gain() {
+  local want=$1 item=$3 count=$4
+  [ "$item" = coins ] && want=$(($1 + count))
   for _ in $(seq 1 50); do
-    [ "$(coins)" = "$want" ] && return 0
+    if [ "$(coins)" = "$want" ]; then
+      [[ " $boosters " == *" $item "* ]] || return 0
+      [ "$(booster "$item")" = "$(($2 + count))" ] && return 0
+    fi
     sleep 0.1
   done
-  fail "coins are $(coins) after a prize of $3 $2, not $want"
+  fail "after a prize of $count $item: coins $(coins) (want $want), $item $(booster "$item")"
 }
+boosters="hammer finger hbomb vbomb candypack shaker hand"
 
 wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
@@ -32,10 +39,10 @@ press '^report: button page=TitleUI name=TitleUI/PlayButton '
 wait_for '^report: week day=0 ' 30
 item=$(field '^report: week day=' item) count=$(field '^report: week day=' count)
 wait_for '^report: button page=WeekReward name=WeekReward/ClaimButton ' 10
-before=$(coins)
+before=$(coins) had=$(booster "$item")
 press '^report: button page=WeekReward name=WeekReward/ClaimButton '
 wait_for '^report: page LevelList' 20 2
-expect_coins "$before" "$item" "$count"
+expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: calendar day 1 gave $count $item"
 
 # The wheel: it speeds up, offers its stop button, and stops on its prize.
@@ -49,10 +56,10 @@ wait_for '^report: wheel stop=0' 10
 wait_for '^report: reward item=.* type=Daily' 40
 item=$(field '^report: reward item=' item) count=$(field '^report: reward item=' count)
 wait_for '^report: button page=Reward name=Reward/ClaimButton ' 10
-before=$(coins)
+before=$(coins) had=$(booster "$item")
 press '^report: button page=Reward name=Reward/ClaimButton '
 wait_for '^report: page LevelList' 20 3
-expect_coins "$before" "$item" "$count"
+expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: the wheel gave $count $item"
 
 # The hourly gift: its box, then the reward page.
@@ -63,13 +70,12 @@ press '^report: button page=RewardBox name=RewardBox/OpenButton '
 wait_for '^report: reward item=.* type=Free' 10
 item=$(field '^report: reward item=' item) count=$(field '^report: reward item=' count)
 wait_for '^report: button page=Reward name=Reward/ClaimButton ' 10 2
-before=$(coins)
+before=$(coins) had=$(booster "$item")
 press '^report: button page=Reward name=Reward/ClaimButton ' 2
 wait_for '^report: page LevelList' 20 4
-expect_coins "$before" "$item" "$count"
+expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: the hourly gift gave $count $item"
 
-# None of them is due again: the map shows the time left instead.
 grep -q '"event":"c_item_get"' "$work/data/events.jsonl" 2>/dev/null || sleep 0.5
 [ "$(grep -c '"event":"c_item_get"' "$work/data/events.jsonl")" -eq 2 ] || fail "the event log does not hold the two claims of the reward page"
 echo "e2e bonus: ok"

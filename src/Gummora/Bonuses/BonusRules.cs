@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Gummora.Board;
 using Gummora.Economy;
@@ -68,6 +69,20 @@ public static class BonusRules
     /// <summary>Logs an event with the current page and level first, as every reward event does.</summary>
     public static void Track(string name, string item, int count) =>
         TrackingAssistant.main?.LogEvent(name, UIAssistant.main?.CurrentPageLower ?? "", Profile?.GetCurrentLevelString() ?? "", item, count.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Plays a rewarded video under the busy overlay, waits for the overlay to fade (a page asked
+    /// for meanwhile would be dropped), then says whether the video was watched to its end.
+    /// </summary>
+    public static IEnumerator WatchVideo(AdsAssistantS ads, string placement, Action<bool> done)
+    {
+        var ui = UIAssistant.main;
+        ui?.SetPanelVisible(Panels.LoadingSimple, true, false);
+        yield return ads.ShowRewardVideo(placement);
+        ui?.SetPanelVisible(Panels.LoadingSimple, false, false);
+        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
+        done(ads.rewardStatus == AdsAssistantS.RewardStatus.REWARED);
+    }
 
     /// <summary>Puts every static of the bonuses back for the next run.</summary>
     public static void ClearStatics()

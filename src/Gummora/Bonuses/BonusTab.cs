@@ -1,4 +1,3 @@
-using System.Collections;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Levels;
@@ -50,19 +49,11 @@ public sealed class BonusTab : Behaviour
     public void ClaimDouble()
     {
         if (video != null || AdsAssistantS.main is not { } ads || ads.isShowing) return;
-        video = StartRoutine(DoubleVideo(ads));
-    }
-
-    IEnumerator DoubleVideo(AdsAssistantS ads)
-    {
-        var ui = UIAssistant.main;
-        ui?.SetPanelVisible(Panels.LoadingSimple, true, false);
-        yield return ads.ShowRewardVideo(doublePlacement);
-        ui?.SetPanelVisible(Panels.LoadingSimple, false, false);
-        // A page asked for while the overlay fades would be dropped.
-        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        video = null;
-        if (ads.rewardStatus == AdsAssistantS.RewardStatus.REWARED) Claim(2);
+        video = StartRoutine(BonusRules.WatchVideo(ads, doublePlacement, rewarded =>
+        {
+            video = null;
+            if (rewarded) Claim(2);
+        }));
     }
 
     /// <summary>Grants the prize <paramref name="multify"/> times and leaves the page; a prize already claimed grants nothing.</summary>

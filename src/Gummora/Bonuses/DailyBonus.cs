@@ -4,14 +4,13 @@ using Gummora.Shell;
 namespace Gummora.Bonuses;
 
 /// <summary>The weekly calendar's button on the map: its clip plays while a day is due, the time left shows otherwise; a press opens the calendar.</summary>
-public sealed class DailyBonus : Behaviour
+public sealed class DailyBonus : TimedDisplay
 {
     public const string readyClip = "basic";
 
     public ClipPlayer? anim;
     public Label? txtTimer;
     public Button? bnt;
-    public double lastTime = double.NegativeInfinity;
     public Func<bool> takesPresses = () => true;
 
     protected override void Awake()
@@ -22,17 +21,8 @@ public sealed class DailyBonus : Behaviour
         };
     }
 
-    protected override void OnEnable() => Refresh();
-
-    protected internal override void Update()
+    protected override void Show(Profile.UserProfile profile)
     {
-        if (GameTime.Shared.unscaledTime - lastTime >= 1) Refresh();
-    }
-
-    public void Refresh()
-    {
-        lastTime = GameTime.Shared.unscaledTime;
-        if (BonusRules.Profile is not { } profile) return;
         bool ready = BonusRules.IsAvailable(profile.week_reward);
         if (anim != null)
         {

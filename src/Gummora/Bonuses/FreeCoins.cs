@@ -1,4 +1,3 @@
-using System.Collections;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Shell;
@@ -59,17 +58,15 @@ public sealed class FreeCoins : Behaviour
     public void Claim(int coins)
     {
         if (!IsOffered || AdsAssistantS.main is not { } ads) return;
-        video = StartRoutine(Watch(ads, coins));
+        video = StartRoutine(BonusRules.WatchVideo(ads, placement, rewarded =>
+        {
+            video = null;
+            if (rewarded) Earn(coins);
+        }));
     }
 
-    IEnumerator Watch(AdsAssistantS ads, int coins)
+    void Earn(int coins)
     {
-        var ui = UIAssistant.main;
-        ui?.SetPanelVisible(Panels.LoadingSimple, true, false);
-        yield return ads.ShowRewardVideo(placement);
-        ui?.SetPanelVisible(Panels.LoadingSimple, false, false);
-        video = null;
-        if (ads.rewardStatus != AdsAssistantS.RewardStatus.REWARED) yield break;
         AudioAssistant.main?.Shot(Sounds.GoldCoins);
         BonusRules.Grant("coins", coins);
         BonusRules.Save();

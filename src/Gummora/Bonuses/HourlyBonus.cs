@@ -8,7 +8,7 @@ namespace Gummora.Bonuses;
 /// The hourly gift's button on the map: it takes presses and plays its clip while the gift is due,
 /// shows the time left otherwise; a press sets a prize of the hourly table and opens the gift box.
 /// </summary>
-public sealed class HourlyBonus : Behaviour
+public sealed class HourlyBonus : TimedDisplay
 {
     public const string readyClip = "HourlyBonus", idleClip = "Idle";
 
@@ -16,8 +16,6 @@ public sealed class HourlyBonus : Behaviour
     public Label? txtTimer;
     public GameObject? paticleObj;
     public Button? bnt;
-    /// <summary>When the state was last looked at, in seconds of real time.</summary>
-    public double lastTime = double.NegativeInfinity;
     /// <summary>Presses are taken only while this says so (the map's presses that are no drag).</summary>
     public Func<bool> takesPresses = () => true;
 
@@ -29,17 +27,8 @@ public sealed class HourlyBonus : Behaviour
         };
     }
 
-    protected override void OnEnable() => Refresh();
-
-    protected internal override void Update()
+    protected override void Show(Profile.UserProfile profile)
     {
-        if (GameTime.Shared.unscaledTime - lastTime >= 1) Refresh();
-    }
-
-    public void Refresh()
-    {
-        lastTime = GameTime.Shared.unscaledTime;
-        if (BonusRules.Profile is not { } profile) return;
         bool ready = BonusRules.IsAvailable(profile.hourly_reward);
         if (bnt != null) bnt.interactable = ready;
         string clip = ready ? readyClip : idleClip;

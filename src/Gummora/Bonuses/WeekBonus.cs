@@ -9,7 +9,7 @@ namespace Gummora.Bonuses;
 /// The calendar page "WeekReward": fourteen days, today's prize large, and its claim (once, or
 /// twice after a video) while the day is due, else the time until the next one.
 /// </summary>
-public sealed class WeekBonus : Behaviour
+public sealed class WeekBonus : TimedDisplay
 {
     public GameObject? bntClaim, bntClaim2X;
     /// <summary>Shown while the next day is not yet due, with the time left in its label.</summary>
@@ -19,21 +19,11 @@ public sealed class WeekBonus : Behaviour
     public Transform? today;
     /// <summary>The calendar's days in order: each a display with a "Done" mark and a "Today" ring.</summary>
     public List<Transform> items = new();
-    public double lastTime = double.NegativeInfinity;
     public bool active;
     Routine? video;
 
-    protected override void OnEnable() => Refresh();
-
-    protected internal override void Update()
+    protected override void Show(Profile.UserProfile profile)
     {
-        if (GameTime.Shared.unscaledTime - lastTime >= 1) Refresh();
-    }
-
-    public void Refresh()
-    {
-        lastTime = GameTime.Shared.unscaledTime;
-        if (BonusRules.Profile is not { } profile) return;
         active = WeekCalendar.IsDue;
         bool offer = active && video == null && (AdsAssistantS.main?.IsRewardVideoAvailable(BonusTab.doublePlacement) ?? false);
         bntClaim?.SetActive(active);
@@ -63,18 +53,11 @@ public sealed class WeekBonus : Behaviour
     public void ClaimDouble()
     {
         if (video != null || AdsAssistantS.main is not { } ads || ads.isShowing) return;
-        video = StartRoutine(DoubleVideo(ads));
-    }
-
-    IEnumerator DoubleVideo(AdsAssistantS ads)
-    {
-        var ui = UIAssistant.main;
-        ui?.SetPanelVisible(Panels.LoadingSimple, true, false);
-        yield return ads.ShowRewardVideo(BonusTab.doublePlacement);
-        ui?.SetPanelVisible(Panels.LoadingSimple, false, false);
-        yield return new WaitWhile(() => CPanel.uiAnimation > 0);
-        video = null;
-        if (ads.rewardStatus == AdsAssistantS.RewardStatus.REWARED) Claim(2);
-        else Refresh();
+        video = StartRoutine(BonusRules.WatchVideo(ads, BonusTab.doublePlacement, rewarded =>
+        {
+            video = null;
+            if (rewarded) Claim(2);
+            else Refresh();
+        }));
     }
 }

@@ -3,26 +3,16 @@ using Gummora.Engine;
 namespace Gummora.Bonuses;
 
 /// <summary>The calendar as a tab on another page: the first seven days, claimed once each, and the page it sits on stays.</summary>
-public sealed class WeekBonusTab : Behaviour
+public sealed class WeekBonusTab : TimedDisplay
 {
     public GameObject? bntClaim;
     public GameObject? bntNextDaily;
     public Label? txtNextDaily;
     public Transform? today;
-    public double lastTime = double.NegativeInfinity;
     public bool active;
 
-    protected override void OnEnable() => Refresh();
-
-    protected internal override void Update()
+    protected override void Show(Profile.UserProfile profile)
     {
-        if (GameTime.Shared.unscaledTime - lastTime >= 1) Refresh();
-    }
-
-    public void Refresh()
-    {
-        lastTime = GameTime.Shared.unscaledTime;
-        if (BonusRules.Profile is not { } profile) return;
         active = WeekCalendar.IsDue;
         bntClaim?.SetActive(active);
         bntNextDaily?.SetActive(!active);

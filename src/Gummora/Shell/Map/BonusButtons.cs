@@ -48,7 +48,7 @@ public static class BonusButtons
     {
         var button = UiFactory.Picture(name, parent, SpriteKeys.UiRoundButton, edge, new Vector2(62, At(i)), new Vector2(96, 96), Rgba.FromHex(colour));
         UiFactory.Picture("Icon", button.transform, icon, centre, Vector2.Zero, new Vector2(74, 74));
-        timer = UiFactory.Text("Timer", button.transform, "", new Vector2(0.5f, 1f), new Vector2(0, 12), 22, Rgba.white);
+        timer = UiFactory.Text("Timer", button.transform, "", new Vector2(0.5f, 1f), new Vector2(0, 14), 25, Rgba.white);
         timer.outline = Rgba.FromHex(0x5B2A86);
         timer.gameObject.GetComponent<UiRect>()!.size = new Vector2(130, 30);
         return button.gameObject;

@@ -15,7 +15,7 @@ public static class SpinWheelScreen
         SessionScreen.Card(root, 960, Screen.TitleKey(Pages.DailySpin));
         var t = root.transform;
         var centre = new Vector2(0.5f, 0.5f);
-        SessionScreen.Line(t, "Text", -380, 30, SessionScreen.ink, "DAILYSPIN_TEXT");
+        SessionScreen.Line(t, "Text", -362, 30, SessionScreen.ink, "DAILYSPIN_TEXT");
 
         var wheel = UiFactory.Picture("Wheel", t, SpriteKeys.BonusWheel, centre, new Vector2(0, wheelY), new Vector2(wheelSize, wheelSize));
         var sectors = UiFactory.Rect("Sectors", t, centre, new Vector2(0, wheelY), new Vector2(0, 0));

@@ -42,6 +42,13 @@ public static class BonusRules
     /// <summary>Tomorrow at 09:00 local time: when the calendar and the daily box come round again.</summary>
     public static DateTime NextMorning() => Now.Date.AddDays(1).AddHours(9);
 
+    /// <summary>Offers entry <paramref name="index"/> of a reward table on the reward page (nothing for an index past its end).</summary>
+    public static void Offer(List<PieceReward> table, int index, RewardType type)
+    {
+        var prize = index >= 0 && index < table.Count ? table[index] : new PieceReward();
+        BonusTab.SetReward(prize.id, prize.count, type, 0);
+    }
+
     /// <summary>Adds to an item of the profile and refreshes every counter on screen.</summary>
     public static void Grant(string id, int count)
     {

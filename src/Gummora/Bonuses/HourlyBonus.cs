@@ -42,10 +42,7 @@ public sealed class HourlyBonus : TimedDisplay
     public void OpenHourlyBonus()
     {
         if (BonusRules.Profile is not { } profile || !BonusRules.IsAvailable(profile.hourly_reward)) return;
-        int index = profile.GetRewardTarget("hourly");
-        var table = BonusRules.Tuning.hourlyRewards;
-        var prize = index < table.Count ? table[index] : new PieceReward();
-        BonusTab.SetReward(prize.id, prize.count, RewardType.Free, 0);
+        BonusRules.Offer(BonusRules.Tuning.hourlyRewards, profile.GetRewardTarget("hourly"), RewardType.Free);
         int hours = BonusRules.Tuning.hourlyreward_hour;
         profile.hourly_reward = BonusRules.Now.AddHours(hours);
         BonusRules.Notify(NotiType.HourlyBonus, hours * 3600.0);

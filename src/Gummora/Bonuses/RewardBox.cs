@@ -58,10 +58,7 @@ public sealed class RewardBox : Behaviour
     static bool SetDailyBox()
     {
         if (BonusRules.Profile is not { } profile || !BonusRules.IsAvailable(profile.daily_raward)) return false;
-        int index = profile.GetRewardTarget("daily");
-        var table = BonusRules.Tuning.dailyRewards;
-        var prize = index < table.Count ? table[index] : new PieceReward();
-        BonusTab.SetReward(prize.id, prize.count, RewardType.Daily, 0);
+        BonusRules.Offer(BonusRules.Tuning.dailyRewards, profile.GetRewardTarget("daily"), RewardType.Daily);
         profile.daily_raward = BonusRules.NextMorning();
         BonusRules.Notify(NotiType.HourlyBonus, (profile.daily_raward - BonusRules.Now).TotalSeconds);
         return true;

@@ -172,9 +172,7 @@ public sealed class SpinWheel : Behaviour
         }
 
         stopButton?.gameObject.SetActive(false);
-        var table = BonusRules.Tuning.dailyRewards;
-        var prize = target < table.Count ? table[target] : new PieceReward();
-        BonusTab.SetReward(prize.id, prize.count, RewardType.Daily, 0);
+        BonusRules.Offer(BonusRules.Tuning.dailyRewards, target, RewardType.Daily);
         int hours = BonusRules.Tuning.dailyreward_hour;
         if (BonusRules.Profile is { } profile) profile.daily_raward = BonusRules.Now.AddHours(hours);
         BonusRules.Notify(NotiType.HourlyBonus, hours * 3600.0);

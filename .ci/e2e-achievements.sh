@@ -15,6 +15,7 @@ coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coi
 
 wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
+close_calendar
 wait_for '^report: map level=1 ' 30
 grep -qE '^report: achievement badge count=0$' "$log" || fail "a fresh profile already has a tier to claim"
 press '^report: map level=1 '

@@ -13,6 +13,7 @@ launch --size 450x760
 
 wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
+close_calendar
 wait_for '^report: map level=1 ' 30
 press '^report: map level=1 '
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20

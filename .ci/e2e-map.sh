@@ -13,6 +13,7 @@ launch --autoplay
 
 wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
+close_calendar
 
 wait_for '^report: map level=1 ' 30
 grep -qE '^report: map level=1 .*locked=0 current=1 stars=0' "$log" || fail "a fresh map does not show level 1 open and current"
@@ -27,11 +28,12 @@ press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButto
 wait_for '^report: page (YouWin|YouLose)' 150
 grep -q '^report: page YouLose' "$log" && fail "the bot lost level 1"
 wait_for '^report: button page=YouWin name=YouWin/MapButton ' 10
+shown=$(grep -cE '^report: map level=2 ' "$log" || true)
 press '^report: button page=YouWin name=YouWin/MapButton '
 
-wait_for '^report: page LevelList' 30 2
-wait_for '^report: map level=2 ' 10 2
-after=$(awk '/^report: page LevelList/ { n++ } n >= 2' "$log")
+wait_for '^report: page LevelList' 30 3
+wait_for '^report: map level=2 ' 10 $((shown + 1))
+after=$(awk '/^report: page LevelList/ { n++ } n >= 3' "$log")
 stars=$(grep -E '^report: map level=1 ' <<<"$after" | sed -E 's/.*stars=([0-9]+).*/\1/' | head -1 || true)
 [ "${stars:-0}" -ge 1 ] || fail "after the win the map shows ${stars:-no} stars on level 1"
 grep -qE '^report: map level=2 .*locked=0 current=1' <<<"$after" || fail "after the win level 2 is not open and current"

@@ -38,3 +38,13 @@ press() {
   sleep 0.15
   xdotool mouseup 1
 }
+
+# close_calendar: a fresh profile's weekly calendar opens over the map at start; closes it and
+# waits until the map reports its levels again.
+close_calendar() {
+  local n
+  wait_for '^report: button page=WeekReward name=WeekReward/CloseButton ' 30
+  n=$(grep -cE '^report: map level=' "$log" || true)
+  press '^report: button page=WeekReward name=WeekReward/CloseButton '
+  wait_for '^report: map level=' 30 $((n + 1))
+}

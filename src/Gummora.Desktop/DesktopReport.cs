@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gummora.Board;
+using Gummora.Bonuses;
 using Gummora.Boosters;
 using Gummora.Engine;
 using Gummora.Shell;
@@ -32,6 +33,7 @@ public sealed class DesktopReport
         {
             Line("page " + page);
             if (page == "Field") fieldFrames = 0;
+            Prize(page);
             this.page = page;
             pageFrames = 0;
         };
@@ -44,6 +46,7 @@ public sealed class DesktopReport
         Boosters();
         Adverts();
         Achievements();
+        Wheel();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -70,7 +73,7 @@ public sealed class DesktopReport
             Line("sheet " + (open ? "open" : "closed"));
             if (open) Buttons();
         }
-        string now = host.store.iapstatus + " coins=" + (host.profile.local_profile["coins"]).ToString(CultureInfo.InvariantCulture);
+        string now = host.store.iapstatus + " coins=" + host.profile.local_profile.inventory.GetValueOrDefault("coins").ToString(CultureInfo.InvariantCulture);
         if (now == purchase) return;
         purchase = now;
         Line("purchase status=" + now);
@@ -104,6 +107,33 @@ public sealed class DesktopReport
         advert = now;
         Line("advert " + now);
         if (card || video) Buttons();
+    }
+
+    /// <summary>The prize a bonus page offers as it shows: the reward page's, or the calendar's day.</summary>
+    static void Prize(string page)
+    {
+        if (page == Pages.Reward)
+        {
+            var r = BonusTab.currentReward;
+            Line(string.Format(CultureInfo.InvariantCulture, "reward item={0} count={1} type={2}", r.itemid, r.count, r.type));
+        }
+        else if (page == Pages.WeekReward && BonusRules.Profile is { } profile)
+        {
+            var first = WeekCalendar.Day(profile.week_reward_count).bundle.FirstOrDefault();
+            Line(string.Format(CultureInfo.InvariantCulture, "week day={0} item={1} count={2}", profile.week_reward_count, first?.id, first?.count));
+        }
+    }
+
+    bool wheelStop;
+
+    /// <summary>The wheel's stop button as it comes and goes, with the buttons once it is there to press.</summary>
+    void Wheel()
+    {
+        bool stop = host.loop.FindAll<SpinWheel>().Any(w => w.stopButton is { isActiveAndEnabled: true });
+        if (stop == wheelStop) return;
+        wheelStop = stop;
+        Line("wheel stop=" + (stop ? 1 : 0));
+        if (stop) Buttons();
     }
 
     /// <summary>Every button that takes presses now, by panel and name, at its centre; on the map, each level in view.</summary>

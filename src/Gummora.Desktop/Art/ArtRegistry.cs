@@ -7,7 +7,8 @@ namespace Gummora.Desktop.Art;
 /// Procedural art by sprite key. A sprite "prefix/name" is drawn in Art/&lt;Prefix&gt;Art.cs:
 /// "ui/button" in UiArt, "fx/ray" in FxArt, "chip/bunny" in ChipArt, "blocker/weed" in
 /// BlockerArt, "layer/jam" in LayerArt, "board/cell" in BoardArt, "goal/score" in GoalArt, "map/road" in MapArt,
-/// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt, "achievement/medal" in AchievementArt. A prefix
+/// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt, "achievement/medal" in AchievementArt,
+/// "bonus/wheel" in BonusArt. A prefix
 /// with many drawings is a folder of partial files named after it (Art/Ui/UiArt.Icons.cs …).
 /// A drawing registered from any other file is refused, so the rule stays true. The colours are
 /// named in <see cref="Palette"/>; shared shapes are in <see cref="Candies"/> and <see cref="Paint"/>.
@@ -34,6 +35,7 @@ public sealed class ArtRegistry
         PreBoosterArt.Register(art);
         BoosterArt.Register(art);
         AchievementArt.Register(art);
+        BonusArt.Register(art);
         return art;
     }
 

@@ -30,4 +30,11 @@ public static class Pages
 
     // The achievements page, opened from the level map.
     public const string Achievements = "Achievements";
+
+    // The timed bonuses' pages: the wheel, the reward page, the gift box, the calendar and a map prize not yet open.
+    public const string DailySpin = "DailySpin";
+    public const string Reward = "Reward";
+    public const string RewardBox = "RewardBox";
+    public const string WeekReward = "WeekReward";
+    public const string NeedMoreClear = "NeedMoreClear";
 }

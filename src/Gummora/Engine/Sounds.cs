@@ -50,7 +50,8 @@ public static class Sounds
     public const string BoosterShaker = "BoosterShaker";
     public const string BoosterSpoon = "BoosterSpoon";
 
-    // The achievements page: a tier's coins, and the stamp of a finished ladder.
+    // The timed bonuses and the achievements: the wheel's win, coins arriving, the stamp of a claimed day or a finished ladder.
+    public const string DailySpinBonus = "DailySpinBonus";
     public const string GoldCoins = "GoldCoins";
     public const string Stamp = "Stamp";
 }

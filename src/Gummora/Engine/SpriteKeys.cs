@@ -135,4 +135,16 @@ public static class SpriteKeys
     public const string AchievementStamp = "achievement/stamp";
     public const string AchievementMedal = "achievement/medal";
     public const string AchievementBadge = "achievement/badge";
+
+    // The timed bonuses: the wheel and its pointer, the gift box, the calendar's days, and their buttons and prizes on the map.
+    public const string BonusWheel = "bonus/wheel";
+    public const string BonusPointer = "bonus/pointer";
+    public const string BonusHub = "bonus/hub";
+    public const string BonusRays = "bonus/rays";
+    public const string BonusBox = "bonus/box";
+    public const string BonusGift = "bonus/gift";
+    public const string BonusCalendar = "bonus/calendar";
+    public const string BonusDay = "bonus/day";
+    public const string BonusStamp = "bonus/stamp";
+    public const string BonusPrize = "bonus/prize";
 }

@@ -98,6 +98,7 @@ public sealed partial class GameHost : IDisposable
         var storeConfig = StoreConfig.Load(dir);
         var achievementsConfig = AchievementsConfig.Load(dir);
         PreLevelScreens.config = PreLevelConfig.Load(dir);
+        Bonuses.BonusRules.config = Bonuses.BonusConfig.Load(dir);
 
         // 1. Controllers register themselves; the profile is read; the audio, language and power-saving settings are applied.
         content = Controller(new ContentAssistant { cItems = templates });
@@ -259,6 +260,7 @@ public sealed partial class GameHost : IDisposable
         PreLevelScreens.config = null;
         BoosterButton.ClearStatics();
         AdsAssistantS.ClearStatics();
+        Bonuses.BonusRules.ClearStatics();
         PlatformServices.Clear();
         Log.Reset();
     }

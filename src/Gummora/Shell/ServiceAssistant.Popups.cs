@@ -11,11 +11,8 @@ public sealed partial class ServiceAssistant
     /// <summary>The rating prompt waits until the player has got past this level.</summary>
     public const int rateItAfterLevel = 15;
 
-    /// <summary>
-    /// Whether the map offers the weekly reward page when it is due. Off until the weekly reward
-    /// has a page of its own to give it.
-    /// </summary>
-    public bool offerWeekReward;
+    /// <summary>Whether the map offers the weekly reward page when it is due (once a run).</summary>
+    public bool offerWeekReward = true;
 
     /// <summary>The map popup routine now running, if any.</summary>
     public Routine? levelMapPopup { get; private set; }
@@ -50,7 +47,7 @@ public sealed partial class ServiceAssistant
         if (offerWeekReward && !daily_reward_showed && Profile is { } profile && profile.week_reward < Now)
         {
             daily_reward_showed = true;
-            ui?.StackPage("WeekReward", false);
+            ui?.StackPage(Pages.WeekReward, false);
         }
         if (ui?.IsExistStackPage() == true) ui.ShowPreviousPage();
     }

@@ -35,5 +35,11 @@ public static class ShellTemplates
         yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
         yield return new Template(InterstitialScreen.TemplateName, InterstitialScreen.Build);
         yield return new Template(AchievementsScreen.TemplateName, AchievementsScreen.Build);
+        // The timed bonuses' pages.
+        yield return new Template(SpinWheelScreen.TemplateName, SpinWheelScreen.Build);
+        yield return new Template(RewardScreen.TemplateName, RewardScreen.Build);
+        yield return new Template(RewardBoxScreen.TemplateName, RewardBoxScreen.Build);
+        yield return new Template(WeekRewardScreen.TemplateName, WeekRewardScreen.Build);
+        yield return new Template(NeedMoreClearScreen.TemplateName, NeedMoreClearScreen.Build);
     }
 }

@@ -15,6 +15,8 @@ public class FolderRuleTests
     [InlineData("Board", "Boosters")]
     [InlineData("Chips", "Shell")]
     [InlineData("Blockers", "Shell")]
+    [InlineData("Bonuses", "Session")]
+    [InlineData("Bonuses", "Boosters")]
     public void A_folder_never_names_one_above_its_seams(string folder, string above)
     {
         // Gummora.Session.X anywhere, or Session.X where the namespace is left out.

@@ -276,8 +276,8 @@ public sealed class AdsTests : GameSessionFixture
     [Fact]
     public void A_placement_without_a_video_fails_and_the_banner_shows_only_once_loaded()
     {
-        Assert.False(ads.IsRewardVideoAvailable("Double_Reward"));
-        Assert.Equal(RewardStatus.FAIL, Watch(Placement.Double_Reward));
+        Assert.False(ads.IsRewardVideoAvailable("Extra_Life"));
+        Assert.Equal(RewardStatus.FAIL, Watch(Placement.Extra_Life));
         Assert.Equal(0, Logged("i_ad_reward"));
 
         ads.ShowBanner();

@@ -26,6 +26,8 @@ public class LoadingStageTests
     {
         using var host = GameHost.Boot(new BootOptions { seed = 5 });
         host.profile.local_profile.current_level = 37;
+        // No calendar day due, so nothing opens over the map.
+        host.profile.local_profile.week_reward = host.services.clock.Now.AddDays(1);
         var shown = new List<string>();
         UIAssistant.onShowPage += shown.Add;
         Play(host);

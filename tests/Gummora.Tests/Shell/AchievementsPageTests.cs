@@ -64,6 +64,8 @@ public sealed class AchievementsPageTests : GameSessionFixture
         loop.RunFrames(1);
         host.loop.Find("PlayButton")!.GetComponent<Button>()!.Click();
         RunUntilPage(Pages.LevelList);
+        // A fresh profile's calendar opens over the map: past it, so nothing covers the page below.
+        loop.RunUntil(() => !host.service.isLevelMapPopupRunning && CPanel.uiAnimation == 0, 10f, "the map's start-up popups");
         profile.achievements["facebook_share"] = new AchievementsAssistant.AchievementKeeper(1000, tiers - 1);
         ui.ShowPage(Pages.Achievements);
         Settle();

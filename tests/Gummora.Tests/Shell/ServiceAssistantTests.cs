@@ -151,6 +151,8 @@ public class ServiceAssistantTests : GameSessionFixture
     [Fact]
     public void Leaving_a_level_ends_on_the_map_without_the_board()
     {
+        // No calendar day due, so nothing opens over the map.
+        profile.week_reward = clock.Now.AddDays(1);
         Start(Level());
         session.Quit();
         loop.RunUntil(() => ui.CurrentPage == "LevelList" && !service.isLevelMapPopupRunning, 10f, "the map");
@@ -159,12 +161,13 @@ public class ServiceAssistantTests : GameSessionFixture
     }
 
     [Fact]
-    public void Start_up_ends_on_the_map_and_is_tracked_once()
+    public void Start_up_ends_on_the_map_with_a_fresh_profile_s_calendar_over_it_and_is_tracked_once()
     {
         loop.RunFrames(1);
         host.loading.StartImmediate();
         loop.RunUntil(() => !host.loading.isRunning, 10f, "the loading sequence");
-        Assert.Equal("LevelList", ui.CurrentPage);
+        Settle();
+        Assert.Equal("WeekReward", ui.CurrentPage);
         Assert.Single(tracked, "i_scene_main:");
     }
 

@@ -58,6 +58,7 @@ public static class LevelMapScreen
 
         BoosterShop.Place(t);
         AchievementsButton(t, list);
+        BonusButtons.Place(t, list);
     }
 
     /// <summary>The medal that opens the achievements, with a badge counting the tiers ready to claim.</summary>

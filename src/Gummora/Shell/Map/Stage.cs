@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gummora.Bonuses;
 using Gummora.Engine;
 
 namespace Gummora.Shell.Map;
@@ -9,6 +10,8 @@ public sealed class Stage : Behaviour
     public const string TemplateName = "Stage";
 
     public LevelButton[] buttons = Array.Empty<LevelButton>();
+    /// <summary>Beside each button, the map prize of its level when it has one.</summary>
+    public Bonus[] prizes = Array.Empty<Bonus>();
     public GameObject[] roads = Array.Empty<GameObject>();
     public Sprite? ground;
     public Sprite[] scenery = Array.Empty<Sprite>();
@@ -29,6 +32,7 @@ public sealed class Stage : Behaviour
             buttons[i].gameObject.SetActive(exists);
             if (i < roads.Length) roads[i].SetActive(exists);
             if (exists) buttons[i].Initialize(true);
+            if (i < prizes.Length) ShowPrize(prizes[i], exists ? Bonus.PrizeAt(level) : null);
         }
         if (ground != null) ground.variant = idx;
         // The first piece of road joins the card's road when the card lies below this stage.
@@ -65,8 +69,12 @@ public sealed class Stage : Behaviour
             roads[i] = road.gameObject;
         }
         var buttons = new LevelButton[c];
+        var prizes = new Bonus[c];
         for (int i = 0; i < c; i++)
+        {
             buttons[i] = LevelButtonFor(t, i, c);
+            prizes[i] = PrizeFor(buttons[i].transform, i, c);
+        }
 
         var end = UiFactory.Rect("End", t, new Vector2(0.5f, 0f), new Vector2(0, MapPath.EndHeight * 0.55f), new Vector2(420, 190));
         UiFactory.Picture("Sign", end.transform, SpriteKeys.MapSign, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(-1, -1));
@@ -76,7 +84,7 @@ public sealed class Stage : Behaviour
         date.gameObject.AddComponent(new NextLevelsDate { label = date });
         end.SetActive(false);
 
-        root.AddComponent(new Stage { buttons = buttons, roads = roads, ground = ground, scenery = scenery, end = end });
+        root.AddComponent(new Stage { buttons = buttons, prizes = prizes, roads = roads, ground = ground, scenery = scenery, end = end });
     }
 
     static LevelButton LevelButtonFor(Transform parent, int i, int c)
@@ -121,6 +129,22 @@ public sealed class Stage : Behaviour
             look = disc,
             level_number = number,
         });
+    }
+
+    // The prize sits on the inner side of the road's swing, clear of the button and its stars.
+    static Bonus PrizeFor(Transform button, int i, int c)
+    {
+        float side = MapPath.X(i + 0.5f, c) > 0 ? -1 : 1;
+        var prize = UiFactory.Picture("Prize", button, SpriteKeys.BonusPrize, new Vector2(0.5f, 0.5f), new Vector2(side * 118, -36), new Vector2(96, 96));
+        var bonus = prize.gameObject.AddComponent(new Bonus { bnt = prize.gameObject.AddComponent<Button>(), takesPresses = () => StageList.main?.TakesPresses() ?? true });
+        prize.gameObject.SetActive(false);
+        return bonus;
+    }
+
+    static void ShowPrize(Bonus prize, Economy.MapReward? reward)
+    {
+        prize.gameObject.SetActive(reward != null);
+        if (reward != null) prize.reward = reward;
     }
 
     /// <summary>Sweets beside the road, placed from the stage's number so each stage looks its own and the same every time.</summary>

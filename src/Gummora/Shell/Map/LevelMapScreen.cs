@@ -64,7 +64,7 @@ public static class LevelMapScreen
     /// <summary>The medal that opens the achievements, with a badge counting the tiers ready to claim.</summary>
     static void AchievementsButton(Transform t, StageList list)
     {
-        var button = UiFactory.Picture("AchievementsButton", t, SpriteKeys.UiRoundButton, new Vector2(0f, 1f), new Vector2(74, -262), new Vector2(104, 104), Rgba.FromHex(0xFFB703));
+        var button = UiFactory.Picture("AchievementsButton", t, SpriteKeys.UiRoundButton, new Vector2(0.5f, 1f), new Vector2(270, -92), new Vector2(112, 112), Rgba.FromHex(0xFFB703));
         UiFactory.Picture("Icon", button.transform, SpriteKeys.AchievementMedal, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70, 70));
         button.gameObject.AddComponent<Button>().onClick += () =>
         {

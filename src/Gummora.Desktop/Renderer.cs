@@ -237,5 +237,6 @@ public sealed class Renderer : IDisposable
     {
         frameCache.Dispose();
         fonts.Dispose();
+        art.Dispose();
     }
 }

@@ -8,15 +8,17 @@ namespace Gummora.Desktop.Art;
 /// "ui/button" in UiArt, "fx/ray" in FxArt, "chip/bunny" in ChipArt, "blocker/weed" in
 /// BlockerArt, "layer/jam" in LayerArt, "board/cell" in BoardArt, "goal/score" in GoalArt, "map/road" in MapArt,
 /// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt, "achievement/medal" in AchievementArt,
-/// "bonus/wheel" in BonusArt. A prefix
+/// "bonus/wheel" in BonusArt, the cross-promotion pictures "crossad/&lt;id&gt;" in CrossadArt. A prefix
 /// with many drawings is a folder of partial files named after it (Art/Ui/UiArt.Icons.cs …).
 /// A drawing registered from any other file is refused, so the rule stays true. The colours are
 /// named in <see cref="Palette"/>; shared shapes are in <see cref="Candies"/> and <see cref="Paint"/>.
 /// A key with no drawing shows as a plain tinted box, so missing art is visible but never breaks a frame.
 /// </summary>
-public sealed class ArtRegistry
+public sealed class ArtRegistry : IDisposable
 {
     readonly Dictionary<string, Action<ArtContext>> drawings = new();
+    readonly Dictionary<string, Action<string, ArtContext>> families = new();
+    readonly List<IDisposable> owned = new();
     readonly Dictionary<string, Action<ArtContext, List<MovingPart>>> motions = new();
     readonly HashSet<string> reported = new();
 
@@ -36,6 +38,7 @@ public sealed class ArtRegistry
         BoosterArt.Register(art);
         AchievementArt.Register(art);
         BonusArt.Register(art);
+        CrossadArt.Register(art);
         return art;
     }
 
@@ -48,6 +51,24 @@ public sealed class ArtRegistry
         if (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal))
             throw new ArgumentException($"sprite '{key}' belongs in {home}.cs, not in {name}", nameof(key));
         if (!drawings.TryAdd(key, draw)) throw new ArgumentException($"sprite '{key}' is drawn twice", nameof(key));
+    }
+
+    /// <summary>Draws every key under a prefix ("crossad/") whose names are only known at run time, such as downloaded pictures.</summary>
+    public void RegisterFamily(string prefix, Action<string, ArtContext> draw, [CallerFilePath] string file = "")
+    {
+        string home = HomeOf(prefix + "x"), name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
+        if (!prefix.EndsWith('/') || (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal)))
+            throw new ArgumentException($"sprites '{prefix}…' belong in {home}.cs, not in {name}", nameof(prefix));
+        if (!families.TryAdd(prefix, draw)) throw new ArgumentException($"sprites '{prefix}…' are drawn twice", nameof(prefix));
+    }
+
+    /// <summary>Keeps something a drawing holds (textures) until the registry is disposed.</summary>
+    public void Own(IDisposable resource) => owned.Add(resource);
+
+    public void Dispose()
+    {
+        foreach (var resource in owned) resource.Dispose();
+        owned.Clear();
     }
 
     /// <summary>
@@ -83,6 +104,12 @@ public sealed class ArtRegistry
         if (drawings.TryGetValue(key, out var draw))
         {
             draw(ctx);
+            return;
+        }
+        int slash = key.IndexOf('/');
+        if (slash > 0 && families.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key.AsSpan(0, slash + 1), out var family))
+        {
+            family(key, ctx);
             return;
         }
         if (reported.Add(key)) Console.Error.WriteLine($"warning: no art for sprite key '{key}'");

@@ -147,4 +147,7 @@ public static class SpriteKeys
     public const string BonusDay = "bonus/day";
     public const string BonusStamp = "bonus/stamp";
     public const string BonusPrize = "bonus/prize";
+
+    // A cross-promotion picture, by its id: the desktop draws the pixels the game hands over.
+    public static string CrossAd(string id) => "crossad/" + id;
 }

@@ -24,7 +24,11 @@ public sealed class HttpClientService : IHttpService, IDisposable
     public HttpRequest Post(string url, string body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds) =>
         Send(HttpMethod.Post, url, body, headers, timeoutSeconds);
 
-    HttpRequest Send(HttpMethod method, string url, string? body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds)
+    public HttpRequest GetBytes(string url, long maxBytes, float timeoutSeconds) =>
+        Send(HttpMethod.Get, url, null, null, timeoutSeconds, Math.Clamp(maxBytes, 0, MaxReplyBytes));
+
+    /// <param name="binaryLimit">Read the body as at most this many bytes; null for a text reply.</param>
+    HttpRequest Send(HttpMethod method, string url, string? body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds, long? binaryLimit = null)
     {
         if (!WebAddress.TryParse(url, out var uri))
             return HttpRequest.Failed(url, "not an http or https address");
@@ -45,7 +49,8 @@ public sealed class HttpClientService : IHttpService, IDisposable
                 }
             }
         }
-        var task = Run(message, TimeSpan.FromSeconds(Math.Max(0f, timeoutSeconds)));
+        var timeout = TimeSpan.FromSeconds(Math.Max(0f, timeoutSeconds));
+        var task = binaryLimit is { } limit ? RunBinary(message, timeout, limit) : Run(message, timeout);
         lock (inFlight)
         {
             inFlight.RemoveAll(t => t.IsCompleted);
@@ -65,6 +70,42 @@ public sealed class HttpClientService : IHttpService, IDisposable
             return response.IsSuccessStatusCode
                 ? new HttpReply(true, code, text, "")
                 : HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code, text);
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpReply.Failure($"no answer within {timeout.TotalSeconds:0.###} s");
+        }
+        catch (Exception e) // a request ends as a failed reply, whatever went wrong
+        {
+            return HttpReply.Failure(e.Message);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+    }
+
+    // The body is streamed and counted, so a body past the limit is never held whole.
+    async Task<HttpReply> RunBinary(HttpRequestMessage message, TimeSpan timeout, long limit)
+    {
+        using var cancel = new CancellationTokenSource(timeout);
+        try
+        {
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            int code = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode) return HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code);
+            string tooLong = $"the body is longer than {limit} bytes";
+            if (response.Content.Headers.ContentLength > limit) return HttpReply.Failure(tooLong, code);
+            await using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            using var body = new MemoryStream();
+            var chunk = new byte[81920];
+            int read;
+            while ((read = await stream.ReadAsync(chunk, cancel.Token).ConfigureAwait(false)) > 0)
+            {
+                if (body.Length + read > limit) return HttpReply.Failure(tooLong, code);
+                body.Write(chunk, 0, read);
+            }
+            return new HttpReply(true, code, "", "") { bytes = body.ToArray() };
         }
         catch (OperationCanceledException)
         {

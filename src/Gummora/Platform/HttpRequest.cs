@@ -43,6 +43,9 @@ public sealed class HttpRequest : YieldInstruction
     public string text => isDone ? reply!.Value.text : "";
     public string error => isDone ? reply!.Value.error : "";
 
+    /// <summary>The body as bytes: those of a binary request, else the text's UTF-8.</summary>
+    public byte[] bytes => !isDone ? [] : reply!.Value.bytes ?? System.Text.Encoding.UTF8.GetBytes(reply.Value.text);
+
     /// <summary>Blocks the caller until the reply is in or the wait passes; for tools and tests, never the game's loop.</summary>
     public bool WaitForReply(TimeSpan timeout) => pending == null || pending.Wait(timeout);
 

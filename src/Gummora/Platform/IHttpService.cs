@@ -12,4 +12,11 @@ public interface IHttpService
 
     /// <summary>Posts a text body (JSON unless a "Content-Type" header says otherwise) with extra headers.</summary>
     HttpRequest Post(string url, string body, IReadOnlyDictionary<string, string>? headers, float timeoutSeconds);
+
+    /// <summary>
+    /// Gets a binary body (a picture), read as bytes into <see cref="HttpRequest.bytes"/>; a body
+    /// longer than <paramref name="maxBytes"/> fails the request without being read to its end.
+    /// A service without binary replies answers with its text.
+    /// </summary>
+    HttpRequest GetBytes(string url, long maxBytes, float timeoutSeconds) => Get(url, timeoutSeconds);
 }

@@ -13,4 +13,15 @@ public static class WebAddress
         uri = null;
         return false;
     }
+
+    /// <summary>
+    /// An address the game may download from: https, or plain http only on this machine's loopback
+    /// (a local test server), so nothing it fetches travels the network unprotected.
+    /// </summary>
+    public static bool TryParseDownload(string text, [NotNullWhen(true)] out Uri? uri)
+    {
+        if (TryParse(text, out uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.IsLoopback)) return true;
+        uri = null;
+        return false;
+    }
 }

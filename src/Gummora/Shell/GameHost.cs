@@ -151,6 +151,7 @@ public sealed partial class GameHost : IDisposable
         // The store and its purchase service (the sandbox of config/store.json unless the platform gives one), and the event log.
         tracking = Controller(new TrackingAssistant());
         ProfileSeams.trackEvent = (name, args) => TrackingAssistant.main?.LogEvent(name, args);
+        Controller(new CrossAdsAssistant { config = CrossAdsConfig.Load(dir), timeOut = () => ProjectParameters.main.server_time_out });
         var receipts = new ReceiptValidator(storeConfig.sandbox_receipt_key);
         var purchases = services.purchases ?? new SandboxPurchaseService(storeConfig.sandbox_currency, storeConfig.sandbox_prices, receipts, services.dataDirectory, services.clock);
         store = Controller(StoreAssistant.From(storeConfig, purchases, receipts));

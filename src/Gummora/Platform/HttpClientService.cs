@@ -50,7 +50,7 @@ public sealed class HttpClientService : IHttpService, IDisposable
             }
         }
         var timeout = TimeSpan.FromSeconds(Math.Max(0f, timeoutSeconds));
-        var task = binaryLimit is { } limit ? RunBinary(message, timeout, limit) : Run(message, timeout);
+        var task = Run(message, timeout, binaryLimit);
         lock (inFlight)
         {
             inFlight.RemoveAll(t => t.IsCompleted);
@@ -59,17 +59,17 @@ public sealed class HttpClientService : IHttpService, IDisposable
         return new HttpRequest(url, task);
     }
 
-    async Task<HttpReply> Run(HttpRequestMessage message, TimeSpan timeout)
+    async Task<HttpReply> Run(HttpRequestMessage message, TimeSpan timeout, long? binaryLimit)
     {
         using var cancel = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await client.SendAsync(message, cancel.Token).ConfigureAwait(false);
-            string text = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
-            int code = (int)response.StatusCode;
-            return response.IsSuccessStatusCode
-                ? new HttpReply(true, code, text, "")
-                : HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code, text);
+            // A binary body is streamed and counted, so a body past the limit is never held whole.
+            var completion = binaryLimit == null ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
+            using var response = await client.SendAsync(message, completion, cancel.Token).ConfigureAwait(false);
+            return binaryLimit is { } limit
+                ? await ReadBytes(response, limit, cancel.Token).ConfigureAwait(false)
+                : await ReadText(response, cancel.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException)
         {
@@ -85,40 +85,31 @@ public sealed class HttpClientService : IHttpService, IDisposable
         }
     }
 
-    // The body is streamed and counted, so a body past the limit is never held whole.
-    async Task<HttpReply> RunBinary(HttpRequestMessage message, TimeSpan timeout, long limit)
+    static async Task<HttpReply> ReadText(HttpResponseMessage response, CancellationToken cancel)
     {
-        using var cancel = new CancellationTokenSource(timeout);
-        try
+        string text = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+        int code = (int)response.StatusCode;
+        return response.IsSuccessStatusCode
+            ? new HttpReply(true, code, text, "")
+            : HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code, text);
+    }
+
+    static async Task<HttpReply> ReadBytes(HttpResponseMessage response, long limit, CancellationToken cancel)
+    {
+        int code = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode) return HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code);
+        string tooLong = $"the body is longer than {limit} bytes";
+        if (response.Content.Headers.ContentLength > limit) return HttpReply.Failure(tooLong, code);
+        await using var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
         {
-            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
-            int code = (int)response.StatusCode;
-            if (!response.IsSuccessStatusCode) return HttpReply.Failure($"the server answered {code} {response.ReasonPhrase}", code);
-            string tooLong = $"the body is longer than {limit} bytes";
-            if (response.Content.Headers.ContentLength > limit) return HttpReply.Failure(tooLong, code);
-            await using var stream = await response.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
-            using var body = new MemoryStream();
-            var chunk = new byte[81920];
-            int read;
-            while ((read = await stream.ReadAsync(chunk, cancel.Token).ConfigureAwait(false)) > 0)
-            {
-                if (body.Length + read > limit) return HttpReply.Failure(tooLong, code);
-                body.Write(chunk, 0, read);
-            }
-            return new HttpReply(true, code, "", "") { bytes = body.ToArray() };
+            if (body.Length + read > limit) return HttpReply.Failure(tooLong, code);
+            body.Write(chunk, 0, read);
         }
-        catch (OperationCanceledException)
-        {
-            return HttpReply.Failure($"no answer within {timeout.TotalSeconds:0.###} s");
-        }
-        catch (Exception e) // a request ends as a failed reply, whatever went wrong
-        {
-            return HttpReply.Failure(e.Message);
-        }
-        finally
-        {
-            message.Dispose();
-        }
+        return new HttpReply(true, code, "", "") { bytes = body.ToArray() };
     }
 
     /// <summary>Blocks until every request sent so far has its reply, or the wait passes; for tools and tests.</summary>

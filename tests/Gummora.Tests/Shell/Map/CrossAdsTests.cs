@@ -12,7 +12,7 @@ namespace Gummora.Tests.Shell.Map;
 /// <summary>The game booted with a real HTTP client and a picture server on 127.0.0.1.</summary>
 public sealed class CrossAdsTests : GameFixture
 {
-    static readonly TempDirectory data = new();
+    static readonly string data = Directory.CreateTempSubdirectory("gummora-cross-").FullName;
     static readonly HttpClientService http = new();
 
     readonly HttpListener listener = new();
@@ -29,7 +29,7 @@ public sealed class CrossAdsTests : GameFixture
 
     static string Fresh()
     {
-        string dir = Path.Combine(data.path, Guid.NewGuid().ToString("N"));
+        string dir = Path.Combine(data, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         return dir;
     }
@@ -65,7 +65,9 @@ public sealed class CrossAdsTests : GameFixture
     {
         listener.Stop();
         listener.Close();
+        string dir = host.services.dataDirectory;
         base.Dispose();
+        Directory.Delete(dir, recursive: true);
     }
 
     CrossAdsAssistant Cross => CrossAdsAssistant.main!;
@@ -273,7 +275,7 @@ public sealed class CrossAdsTests : GameFixture
         Assert.Equal(SpriteKeys.CrossAd(Cross.crossImage!.id), card.crossImage.key);
         Assert.Equal(new System.Numerics.Vector2(476, 238), card.crossImage.gameObject.GetComponent<UiRect>()!.size);
 
-        card.ConnectCrossPromotion();
+        card.crossImage.gameObject.GetComponent<Button>()!.Click();
         Assert.Equal(["https://a.example/shop"], ((RecordingUrlOpener)host.services.urls).opened);
         host.tracking.Flush();
         string events = File.ReadAllText(Path.Combine(host.services.dataDirectory, TrackingAssistant.File));

@@ -63,8 +63,12 @@ public static class FrameRun
         var level = ThirtyMoveLevel();
         for (int seed = 1; seed <= 3; seed++) LevelRunner.Play(level.GetClone(), seed);
         long frames = 0;
+        long allocated = GC.GetTotalAllocatedBytes(true);
+        int collections = GC.CollectionCount(0);
         for (int i = 0; i < count; i++) frames += LevelRunner.Play(level.GetClone(), i % 10 + 1).frames;
-        Console.WriteLine($"play {count}: {frames} frames");
+        allocated = GC.GetTotalAllocatedBytes(true) - allocated;
+        collections = GC.CollectionCount(0) - collections;
+        Console.WriteLine($"play {count}: {frames} frames, {allocated} bytes allocated, {collections} gen0 collections");
         return 0;
     }
 

@@ -93,7 +93,18 @@ public sealed class GameLoop : IDisposable
         if (!o.destroyed) roots.Add(o);
     }
 
-    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+    // Listed once at most; an object made under a parent was added a moment ago, so the search starts at the end.
+    internal void RemoveRoot(GameObject o)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(roots[i], o))
+            {
+                roots.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     internal void Register(Behaviour b)
     {

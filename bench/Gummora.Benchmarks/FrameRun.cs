@@ -15,18 +15,20 @@ public static class FrameRun
     /// <summary>
     /// <c>rest N</c>: N frames of the full board at rest; <c>refill N</c>: N times, every chip taken off and the board
     /// refilled until it rests again; <c>play N</c>: three warm-up bot plays of the 30-move level, then N plays (seeds
-    /// 1, 2, … 10, 1, …); <c>check</c>: the bot plays seeds 1–10 and prints each outcome with a digest of the board at
+    /// 1, 2, … 10, 1, …); <c>time N</c>: N + 1 rounds of seeds 1–10 from the process's start, the
+    /// whole and each round timed; <c>check</c>: the bot plays seeds 1–10 and prints each outcome with a digest of the board at
     /// every move, for comparing two builds.
     /// </summary>
     public static int Run(string[] args)
     {
         if (args.Length == 1 && args[0] == "check") return Check();
-        if (args.Length != 2 || args[0] is not ("rest" or "refill" or "play") || !int.TryParse(args[1], out int count) || count < 0)
+        if (args.Length != 2 || args[0] is not ("rest" or "refill" or "play" or "time") || !int.TryParse(args[1], out int count) || count < 0)
         {
-            Console.Error.WriteLine("usage: --frames rest|refill|play COUNT, or --frames check");
+            Console.Error.WriteLine("usage: --frames rest|refill|play|time COUNT, or --frames check");
             return 2;
         }
         if (args[0] == "play") return Plays(count);
+        if (args[0] == "time") return Rounds(count);
         using var host = BootedBoard.Start(BootedBoard.FullBoard(moves: 30));
         var loop = host.loop;
         long start = loop.frameIndex;
@@ -69,6 +71,23 @@ public static class FrameRun
         allocated = GC.GetTotalAllocatedBytes(true) - allocated;
         collections = GC.CollectionCount(0) - collections;
         Console.WriteLine($"play {count}: {frames} frames, {allocated} bytes allocated, {collections} gen0 collections");
+        return 0;
+    }
+
+    static int Rounds(int count)
+    {
+        var level = ThirtyMoveLevel();
+        var rounds = new List<double>();
+        var whole = System.Diagnostics.Stopwatch.StartNew();
+        for (int round = 0; round <= count; round++)
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            for (int seed = 1; seed <= LevelRunnerBenchmarks.Seeds; seed++) LevelRunner.Play(level.GetClone(), seed);
+            rounds.Add(clock.Elapsed.TotalMilliseconds / LevelRunnerBenchmarks.Seeds);
+        }
+        int plays = (count + 1) * LevelRunnerBenchmarks.Seeds;
+        Console.WriteLine($"time {count}: {plays} plays from start {whole.Elapsed.TotalSeconds:F2} s; ms a play, round by round: "
+            + string.Join(" ", rounds.Select(ms => ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture))));
         return 0;
     }
 

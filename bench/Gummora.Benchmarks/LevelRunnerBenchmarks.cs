@@ -7,9 +7,11 @@ namespace Gummora.Benchmarks;
 /// <summary>
 /// The real bot (<see cref="LevelRunner.Play"/>, its best move) playing the 30-move example level
 /// from boot to its end, once for each of ten seeds; the figure is one play, so 100 plays take 100 ×.
+/// The warm-up is long: the runtime's tiered compiler takes some 50 plays to settle (the first plays
+/// of a process run 3–7 × slower), and the figure is a play once it has.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 1, iterationCount: 3, invocationCount: 1)]
+[SimpleJob(warmupCount: 8, iterationCount: 5, invocationCount: 1)]
 public class LevelRunnerBenchmarks
 {
     public const int Seeds = 10;

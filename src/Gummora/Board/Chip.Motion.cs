@@ -53,10 +53,13 @@ public partial class Chip
     /// <summary>The slowing of the frames slept through (after <paramref name="since"/>, before this one), frame by frame.</summary>
     void CatchUpSlowing(long since)
     {
-        long now = Time.frameCount;
+        var clock = Time;
+        long now = clock.frameCount;
         long from = Math.Max(since + 1, now - GameTime.historyLength + 1);
-        for (long f = from; f < now && velocity > 0; f++)
-            velocity -= velocity * MathF.Min(1f, 3f * Time.SmoothDeltaTimeOf(f));
+        float v = velocity;
+        for (long f = from; f < now && v > 0; f++)
+            v -= v * MathF.Min(1f, 3f * clock.SmoothDeltaTimeOf(f));
+        velocity = v;
     }
 
     /// <summary>One frame of falling; false once the chip has landed or stopped moving by itself.</summary>

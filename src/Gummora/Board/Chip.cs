@@ -88,8 +88,21 @@ public partial class Chip : Behaviour
     {
         if (flag == value) return;
         flag = value;
-        if (value == listedWhen) list.Add(this);
-        else list.Remove(this);
+        if (value == listedWhen)
+        {
+            list.Add(this);
+            return;
+        }
+        // Listed once; found by reference (a falling chip leaves and rejoins every frame, and each
+        // frame the falling chips come round in the same order, so it is near the front).
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], this))
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     protected override void Awake()

@@ -27,6 +27,8 @@ public abstract class Behaviour
     // Set by a behaviour whose Update has nothing to do for now; it leaves the update pass until cleared.
     bool idle;
     internal bool destroyRequested;
+    // Routines of this behaviour in the loop's list (running, or ended and not yet swept).
+    internal int listedRoutines;
     public bool destroyed { get; internal set; }
 
     /// <summary>The clock of this behaviour's loop.</summary>

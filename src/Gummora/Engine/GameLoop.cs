@@ -34,6 +34,12 @@ public sealed class GameLoop : IDisposable
     readonly Action<Behaviour> startOne;
     readonly Action<Behaviour> updateOne;
     readonly List<Routine> routines = new();
+    static readonly Predicate<Routine> sweepEnded = r =>
+    {
+        if (r.IsRunning) return false;
+        r.owner.listedRoutines--;
+        return true;
+    };
     // Set when a routine ends, so the frame sweeps the list only when there is something to sweep.
     internal bool routinesEnded;
     List<Routine> endOfFrame = new();
@@ -87,7 +93,18 @@ public sealed class GameLoop : IDisposable
         if (!o.destroyed) roots.Add(o);
     }
 
-    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+    // Listed once at most; an object made under a parent was added a moment ago, so the search starts at the end.
+    internal void RemoveRoot(GameObject o)
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(roots[i], o))
+            {
+                roots.RemoveAt(i);
+                return;
+            }
+        }
+    }
 
     internal void Register(Behaviour b)
     {
@@ -123,12 +140,15 @@ public sealed class GameLoop : IDisposable
             return routine;
         }
         routines.Add(routine);
+        owner.listedRoutines++;
         routine.Advance(this);
         return routine;
     }
 
     internal void StopRoutines(Behaviour owner)
     {
+        // Most behaviours destroyed or switched off never started a routine: nothing to look for.
+        if (owner.listedRoutines == 0) return;
         foreach (var r in routines)
             if (r.owner == owner) r.Stop();
     }
@@ -188,7 +208,7 @@ public sealed class GameLoop : IDisposable
         if (routinesEnded)
         {
             routinesEnded = false;
-            routines.RemoveAll(r => !r.IsRunning);
+            routines.RemoveAll(sweepEnded);
         }
         if (anyDestroys) behaviours.RemoveAll(b => b.destroyed);
     }
@@ -244,13 +264,15 @@ public sealed class GameLoop : IDisposable
     void DestroyNow(GameObject o)
     {
         if (o.destroyed) return;
+        // Only an object without a parent is among the roots (a destroyed one never joins them).
+        bool root = o.transform.parent == null;
         // Children go first, so a parent's OnDestroy sees its children already gone.
         foreach (var child in o.transform.Children.ToArray()) DestroyNow(child.gameObject);
         foreach (var c in o.Components.ToArray()) c.RunDestroy();
         o.destroyed = true;
         o.destroyRequested = true;
         o.transform.SetParent(null, true);
-        roots.Remove(o);
+        if (root) roots.Remove(o);
     }
 
     /// <summary>Finds the first active object of this name, depth-first from the roots.</summary>

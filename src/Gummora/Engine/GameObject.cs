@@ -36,7 +36,28 @@ public sealed class GameObject
 
     public IReadOnlyList<Behaviour> Components => components;
 
-    public T AddComponent<T>() where T : Behaviour, new() => AddComponent(new T());
+    public T AddComponent<T>() where T : Behaviour, new() => AddComponent(Maker<T>.make());
+
+    /// <summary>
+    /// Builds a behaviour of a kind through its constructor directly: <c>new T()</c> in a generic
+    /// method goes through the runtime's activator, many times dearer for the thousands a play makes.
+    /// </summary>
+    static class Maker<T> where T : Behaviour, new()
+    {
+        public static readonly Func<T> make = Build();
+
+        static Func<T> Build()
+        {
+            if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported
+                || typeof(T).GetConstructor(Type.EmptyTypes) is not { } constructor)
+                return static () => new T();
+            var method = new System.Reflection.Emit.DynamicMethod("Make" + typeof(T).Name, typeof(T), Type.EmptyTypes, typeof(T).Module, true);
+            var il = method.GetILGenerator();
+            il.Emit(System.Reflection.Emit.OpCodes.Newobj, constructor);
+            il.Emit(System.Reflection.Emit.OpCodes.Ret);
+            return method.CreateDelegate<Func<T>>();
+        }
+    }
 
     /// <summary>Attaches a behaviour. An active object wakes it (Awake, then OnEnable) at once.</summary>
     public T AddComponent<T>(T behaviour) where T : Behaviour

@@ -39,7 +39,11 @@ public sealed class Transform
     /// <summary>World position; setting it keeps the parent and changes the local position.</summary>
     public Vector3 position
     {
-        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            World(out var world, out _, out _);
+            return world;
+        }
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
@@ -49,19 +53,44 @@ public sealed class Transform
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 scaled = local * lossyScale;
-        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
-        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
-        return position + rotated;
+        World(out var position, out var scale, out float angle);
+        return Place(local, position, scale, angle);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
+        World(out var position, out var s, out float angle);
         Vector3 d = world - position;
         var (sin, cos) = MathF.SinCos(-angle * MathF.PI / 180f);
         var rotated = new Vector3(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos, d.Z);
-        Vector3 s = lossyScale;
         return new Vector3(Div(rotated.X, s.X), Div(rotated.Y, s.Y), Div(rotated.Z, s.Z));
+    }
+
+    /// <summary>
+    /// World position, scale and angle in one walk up the parents: the same sums and products, in the
+    /// same order, as reading <see cref="position"/>, <see cref="lossyScale"/> and <see cref="angle"/>
+    /// one by one, which walks the chain again at every level for each of them.
+    /// </summary>
+    void World(out Vector3 position, out Vector3 scale, out float angle)
+    {
+        if (parent == null)
+        {
+            (position, scale, angle) = (local, localScale, localAngle);
+            return;
+        }
+        parent.World(out var parentPosition, out var parentScale, out float parentAngle);
+        position = Place(local, parentPosition, parentScale, parentAngle);
+        scale = parentScale * localScale;
+        angle = parentAngle + localAngle;
+    }
+
+    /// <summary>A local point placed by a parent's world position, scale and angle.</summary>
+    static Vector3 Place(Vector3 local, Vector3 position, Vector3 scale, float angle)
+    {
+        Vector3 scaled = local * scale;
+        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+        var rotated = new Vector3(scaled.X * cos - scaled.Y * sin, scaled.X * sin + scaled.Y * cos, scaled.Z);
+        return position + rotated;
     }
 
     static float Div(float v, float s) => s == 0 ? 0 : v / s;
@@ -73,9 +102,7 @@ public sealed class Transform
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"'{gameObject.name}' cannot become its own descendant.");
 
-        Vector3 world = position;
-        Vector3 worldScale = lossyScale;
-        float worldAngle = angle;
+        World(out var world, out var worldScale, out float worldAngle);
         bool wasActive = gameObject.activeInHierarchy;
 
         if (parent != null) parent.children.Remove(this);

@@ -38,10 +38,21 @@ public sealed class UiRect : Behaviour
         Math.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
 
     /// <summary>The rectangle in screen pixels: x, y of the top-left corner, then width and height.</summary>
-    public Vector4 GetScreenRect(int screenWidth, int screenHeight)
+    public Vector4 GetScreenRect(int screenWidth, int screenHeight) => ScreenRect(screenWidth, screenHeight, out _);
+
+    /// <summary>The rectangle this one is laid out against: its parent's, or the whole screen when the parent has none.</summary>
+    public Vector4 GetParentScreenRect(int screenWidth, int screenHeight) =>
+        ParentRect(screenWidth, screenHeight, out _);
+
+    // One walk up the rectangles, each level's world scale taken from its parent's, instead of
+    // working the world scale out afresh through every parent at every level: the same products
+    // in the same order.
+    Vector4 ScreenRect(int screenWidth, int screenHeight, out Vector3 lossyScale)
     {
-        Vector4 parentRect = GetParentScreenRect(screenWidth, screenHeight);
-        float k = Scale(screenWidth, screenHeight) * transform.lossyScale.X;
+        Vector4 parentRect = ParentRect(screenWidth, screenHeight, out Vector3 parentScale);
+        var t = transform;
+        lossyScale = t.parent == null ? t.localScale : parentScale * t.localScale;
+        float k = Scale(screenWidth, screenHeight) * lossyScale.X;
         float w = size.X < 0 ? parentRect.Z : size.X * k;
         float h = size.Y < 0 ? parentRect.W : size.Y * k;
         float ax = parentRect.X + parentRect.Z * anchor.X + offset.X * k;
@@ -49,11 +60,19 @@ public sealed class UiRect : Behaviour
         return new Vector4(ax - w * pivot.X, ay - h * pivot.Y, w, h);
     }
 
-    /// <summary>The rectangle this one is laid out against: its parent's, or the whole screen when the parent has none.</summary>
-    public Vector4 GetParentScreenRect(int screenWidth, int screenHeight) =>
-        transform.parent?.gameObject.GetComponent<UiRect>() is { } p
-            ? p.GetScreenRect(screenWidth, screenHeight)
-            : new Vector4(0, 0, screenWidth, screenHeight);
+    /// <summary>The parent's rectangle and the parent's world scale (one when there is no parent).</summary>
+    Vector4 ParentRect(int screenWidth, int screenHeight, out Vector3 parentScale)
+    {
+        var parent = transform.parent;
+        if (parent == null)
+        {
+            parentScale = Vector3.One;
+            return new Vector4(0, 0, screenWidth, screenHeight);
+        }
+        if (parent.gameObject.GetComponent<UiRect>() is { } p) return p.ScreenRect(screenWidth, screenHeight, out parentScale);
+        parentScale = parent.lossyScale;
+        return new Vector4(0, 0, screenWidth, screenHeight);
+    }
 
     public bool Contains(Vector2 point, int screenWidth, int screenHeight)
     {

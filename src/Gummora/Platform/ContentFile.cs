@@ -99,24 +99,79 @@ public static class ContentFile
     // Unknown and repeated keys, at every depth, before any value is read.
     static void CheckKeys(string file, JsonElement element, Type type, string at)
     {
-        if (ElementType(type) is { } item)
+        var check = new KeyCheck(file);
+        if (at.Length > 0) check.path.Add((at, -1));
+        check.Check(element, type);
+    }
+
+    /// <summary>
+    /// One file's key check. The key of each value is spelled out only for a message, and what the
+    /// types say (member types, list items, map values) is asked once a file, not once a key.
+    /// </summary>
+    sealed class KeyCheck(string file)
+    {
+        public readonly List<(string? name, int index)> path = new();
+        readonly Dictionary<(Type, string), Type?> members = new();
+        readonly Dictionary<Type, (Type? item, Type? mapValue, bool record)> shapes = new();
+        readonly List<HashSet<string>> seenByDepth = new();
+        int depth;
+
+        public void Check(JsonElement element, Type type)
         {
-            if (element.ValueKind != JsonValueKind.Array) return;
-            int index = 0;
-            foreach (var e in element.EnumerateArray()) CheckKeys(file, e, item, $"{at}[{index++}]");
-            return;
+            var (item, valueType, record) = Shape(type);
+            if (item != null)
+            {
+                if (element.ValueKind != JsonValueKind.Array) return;
+                int index = 0;
+                foreach (var e in element.EnumerateArray())
+                {
+                    path.Add((null, index++));
+                    Check(e, item);
+                    path.RemoveAt(path.Count - 1);
+                }
+                return;
+            }
+            if (element.ValueKind != JsonValueKind.Object) return;
+            if (valueType == null && !record) return;
+            if (seenByDepth.Count == depth) seenByDepth.Add(new HashSet<string>(StringComparer.Ordinal));
+            var seen = seenByDepth[depth++];
+            seen.Clear();
+            foreach (var property in element.EnumerateObject())
+            {
+                string name = property.Name;
+                path.Add((name, -1));
+                if (!seen.Add(name)) throw new ContentLoadException(file, Key(), "is given twice");
+                var memberType = valueType ?? Member(type, name)
+                    ?? throw new ContentLoadException(file, Key(), "is not a known key (keys are case-sensitive)");
+                Check(property.Value, memberType);
+                path.RemoveAt(path.Count - 1);
+            }
+            depth--;
         }
-        if (element.ValueKind != JsonValueKind.Object) return;
-        var valueType = MapValueType(type);
-        if (valueType == null && !IsRecord(type)) return;
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var property in element.EnumerateObject())
+
+        (Type? item, Type? mapValue, bool record) Shape(Type type)
         {
-            string key = at.Length == 0 ? property.Name : at + "." + property.Name;
-            if (!seen.Add(property.Name)) throw new ContentLoadException(file, key, "is given twice");
-            var memberType = valueType ?? MemberType(type, property.Name)
-                ?? throw new ContentLoadException(file, key, "is not a known key (keys are case-sensitive)");
-            CheckKeys(file, property.Value, memberType, key);
+            if (!shapes.TryGetValue(type, out var shape))
+                shapes[type] = shape = (ElementType(type), MapValueType(type), IsRecord(type));
+            return shape;
+        }
+
+        Type? Member(Type type, string name)
+        {
+            if (!members.TryGetValue((type, name), out var member)) members[(type, name)] = member = MemberType(type, name);
+            return member;
+        }
+
+        // "dailyRewards[0].count"
+        string Key()
+        {
+            var key = new System.Text.StringBuilder();
+            foreach (var (name, index) in path)
+            {
+                if (name == null) key.Append('[').Append(index).Append(']');
+                else key.Append(key.Length == 0 ? "" : ".").Append(name);
+            }
+            return key.ToString();
         }
     }
 

@@ -26,7 +26,9 @@ public sealed class Button : Behaviour
     protected internal override void Update()
     {
         var input = Input;
-        bool inside = !UnderModal() && rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight);
+        // Where the pointer is matters only to a press, a release or a hold of this button.
+        bool inside = (input.pointerPressed || input.pointerReleased || isPressed)
+            && !UnderModal() && rect.Contains(input.pointerPosition, input.screenWidth, input.screenHeight);
         if (input.pointerPressed) pressedInside = interactable && inside;
         float target = isPressed && inside ? 0.94f : 1f;
         transform.localScale = new System.Numerics.Vector3(target, target, 1);

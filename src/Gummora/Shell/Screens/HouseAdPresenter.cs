@@ -46,6 +46,8 @@ public sealed class HouseAdPresenter : Behaviour
     // would hide it otherwise.
     static void Present(UIAssistant ui, string name, bool onScreen, ref bool presented)
     {
+        // Nothing up and nothing to take down: no panel to look for (the common frame).
+        if (!onScreen && !presented) return;
         if (PanelNamed(ui, name) is not { } panel) return;
         if (onScreen)
         {

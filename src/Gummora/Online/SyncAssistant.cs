@@ -46,7 +46,7 @@ public sealed class SyncAssistant : Behaviour
     /// <summary>Set when the published version is newer than this build's.</summary>
     public bool updateRequested { get; private set; }
 
-    /// <summary>True from the start of the title sequence until its fetch has ended and its popups are stacked.</summary>
+    /// <summary>True from the start of the title sequence until its fetch has ended and the update popup, if due, is stacked.</summary>
     public bool isTitleRunning { get; private set; }
 
     protected override void Awake()
@@ -105,13 +105,13 @@ public sealed class SyncAssistant : Behaviour
             yield return new WaitWhile(Animating);
             OnlineSeams.stackPage(Pages.Update);
         }
+        isTitleRunning = false;
         // Newer terms than the player accepted: asked on the title page, once the update popup is answered.
         if (ProfileAssistant.main?.local_profile is { } profile && termsVersion > profile.agree_terms_version)
         {
             yield return new WaitWhile(() => Animating() || OnlineSeams.currentPage() == Pages.Update);
             if (OnlineSeams.currentPage() == Pages.TitleUI) OnlineSeams.stackPage(Pages.Terms);
         }
-        isTitleRunning = false;
     }
 
     /// <summary>The reply to the version read: applied member by member, each only when it can be read.</summary>

@@ -44,6 +44,9 @@ public sealed class TrackingAssistant : Behaviour
         if (main == this) main = null;
     }
 
+    // Our own local service is ready as soon as the game starts: the first event says so.
+    protected override void Start() => LogEvent("user");
+
     protected internal override void Update() => Hand();
 
     /// <summary>

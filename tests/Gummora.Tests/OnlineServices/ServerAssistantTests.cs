@@ -46,7 +46,8 @@ public class ServerAssistantTests
         Assert.Equal("", error);
         Assert.Contains("IdentityId", data);
 
-        var requests = gateway.requests;
+        // The start-up's own tracking records ("user") go by as well.
+        var requests = gateway.requests.Where(r => !r.body.Contains("UserTracking", StringComparison.Ordinal)).ToList();
         Assert.Equal(2, requests.Count);
         var versionRead = requests[0];
         Assert.Equal("/prod/dynamodb/", versionRead.path);
@@ -110,5 +111,32 @@ public class ServerAssistantTests
         Assert.Contains("\"c_button\"", log);
         Assert.DoesNotContain(OnlineGame.Key, log);
         Assert.DoesNotContain(OnlineGame.Key, item.ToJsonString());
+    }
+}
+
+public class TrackingLogTests
+{
+    [Fact]
+    public void The_event_log_rotates_past_its_size_keeping_one_previous_file()
+    {
+        using var game = new OnlineGame(null, title: false);
+        var tracking = game.host.tracking;
+        tracking.rotateBytes = 2000;
+        for (int i = 0; i < 100; i++)
+        {
+            tracking.LogEvent("i_scene_start_0000", "level_0001", "get", 0, 20, i);
+            if (i % 10 == 9) tracking.Flush();
+        }
+        tracking.Flush();
+
+        string current = Path.Combine(game.dataDirectory, TrackingAssistant.File);
+        string previous = Path.Combine(game.dataDirectory, TrackingAssistant.PreviousFile);
+        Assert.True(new FileInfo(current).Length <= 2000);
+        Assert.True(new FileInfo(previous).Length <= 2000);
+        Assert.Equal(2, Directory.GetFiles(game.dataDirectory, "events*").Length);
+        // The newest event is last in the current file, and every line is a whole object.
+        var lines = File.ReadAllLines(current);
+        Assert.Contains("\"option5\":99", lines[^1]);
+        Assert.All(lines.Concat(File.ReadAllLines(previous)), l => System.Text.Json.JsonDocument.Parse(l).Dispose());
     }
 }

@@ -1,5 +1,4 @@
 using Gummora.Engine;
-using Gummora.Levels;
 using Gummora.Platform;
 
 namespace Gummora.Online;
@@ -44,7 +43,7 @@ public sealed class OnlineConfig
             keySource = KeyVariable;
         }
         if (!config.isConfigured) return config;
-        string? problem = ContentServer.Check(config.gateway_url);
+        string? problem = WebAddress.CheckServerBase(config.gateway_url);
         if (problem != null)
         {
             Log.Warn($"online: {urlSource}: {problem}; the game stays offline");

@@ -30,6 +30,15 @@ public sealed class OnlineGame : IDisposable
     /// <summary>Steps frames until the title sequence has fetched, applied and stacked what it had to.</summary>
     public int RunTitle() => host.loop.RunUntilAnswered(http, () => !host.sync.isTitleRunning, "the title sequence to end");
 
+    /// <summary>One version read to its end: the callback's error and data (nulls when it never ran).</summary>
+    public (string? error, string? data) ReadVersion()
+    {
+        string? error = null, data = null;
+        var read = host.server.WaitGetVersion((e, d) => (error, data) = (e, d));
+        host.loop.RunUntilAnswered(http, () => !read.IsRunning, "the version read");
+        return (error, data);
+    }
+
     public void Dispose()
     {
         host.Dispose();

@@ -35,9 +35,7 @@ public class ServerAssistantTests
     {
         using var gateway = new GatewayStub();
         using var game = new OnlineGame(gateway.address, title: false);
-        string? error = null, data = null;
-        var read = game.host.server.WaitGetVersion((e, d) => (error, data) = (e, d));
-        game.host.loop.RunUntilAnswered(game.http, () => !read.IsRunning, "the version read");
+        var (error, data) = game.ReadVersion();
         Assert.Equal("", error);
         Assert.Equal("{}", data);
 
@@ -70,9 +68,7 @@ public class ServerAssistantTests
     {
         using var silent = new SilentServer();
         using var game = new OnlineGame(silent.address + "prod/", timeOutSeconds: 1, title: false);
-        string? error = null, data = null;
-        var read = game.host.server.WaitGetVersion((e, d) => (error, data) = (e, d));
-        game.host.loop.RunUntilAnswered(game.http, () => !read.IsRunning, "the version read to time out");
+        var (error, data) = game.ReadVersion();
         Assert.Contains("no answer within 1 s", error);
         Assert.Equal("", data);
     }
@@ -82,9 +78,7 @@ public class ServerAssistantTests
     {
         using var gateway = new GatewayStub("AnotherKeyAnotherKeyAnotherKeyAnotherKey");
         using var game = new OnlineGame(gateway.address, title: false);
-        string? error = null, data = null;
-        var read = game.host.server.WaitGetVersion((e, d) => (error, data) = (e, d));
-        game.host.loop.RunUntilAnswered(game.http, () => !read.IsRunning, "the version read");
+        var (error, data) = game.ReadVersion();
         Assert.Contains("403", error);
         Assert.Equal("", data);
     }

@@ -211,6 +211,17 @@ public class SyncAssistantTests
     }
 
     [Fact]
+    public void Play_leads_to_the_level_map_while_the_fetch_still_waits_for_a_silent_server()
+    {
+        using var silent = new SilentServer();
+        using var game = new OnlineGame(silent.address + "prod/", timeOutSeconds: 30);
+        game.host.loop.Step(1f / 60);
+        game.host.sync.StartImmediate();
+        game.host.loop.RunUntil(() => game.host.ui.CurrentPage == Pages.LevelList, 10f, "the level map");
+        Assert.True(game.host.sync.isTitleRunning);
+    }
+
+    [Fact]
     public void Identity_ids_follow_the_login_and_the_cloud_record_lists_the_stored_keys_in_order()
     {
         var settings = new MemorySettingsStore();

@@ -44,8 +44,15 @@ public sealed class TrackingAssistant : Behaviour
         if (main == this) main = null;
     }
 
+    /// <summary>Set once the analytics service is ready; ours is local and needs nothing checked first.</summary>
+    public bool finishedCheckDependencies { get; private set; }
+
     // Our own local service is ready as soon as the game starts: the first event says so.
-    protected override void Start() => LogEvent("user");
+    protected override void Start()
+    {
+        finishedCheckDependencies = true;
+        LogEvent("user");
+    }
 
     protected internal override void Update() => Hand();
 

@@ -27,7 +27,8 @@ public sealed partial class GameHost
         {
             if (RewardTable(table) is { } list && i < list.Count) list[i] = new PieceReward { id = id, count = count };
         };
-        // LEAD: after the merge: data => { CrossAdsAssistant.main?.GenerateCrossAds(data); CrossAdsAssistant.main?.StartRoutine(CrossAdsAssistant.main.LoadCrossAds(true)); }
+        // LEAD: with CrossAdsAssistant merged, replace the next line with:
+        // OnlineSeams.crossAds = data => { if (CrossAdsAssistant.main is { } cross) { cross.GenerateCrossAds(data); cross.StartRoutine(cross.LoadCrossAds(true)); } };
         OnlineSeams.crossAds = _ => { };
         OnlineSeams.interfaceAnimating = PanelsAnimating;
         OnlineSeams.showPage = page => UIAssistant.main?.ShowPage(page);

@@ -37,4 +37,8 @@ public static class Pages
     public const string RewardBox = "RewardBox";
     public const string WeekReward = "WeekReward";
     public const string NeedMoreClear = "NeedMoreClear";
+
+    // The online start-up's popups: a newer build is out, and newer terms to accept.
+    public const string Update = "Update";
+    public const string Terms = "Terms";
 }

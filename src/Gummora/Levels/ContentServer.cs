@@ -11,17 +11,7 @@ public static class ContentServer
     public const string EpisodeFolder = "games/gummora/episode/";
 
     /// <summary>Why a base address cannot serve, or null when it can (the empty text means no server).</summary>
-    public static string? Check(string baseAddress)
-    {
-        if (baseAddress.Length == 0) return null;
-        if (!WebAddress.TryParse(baseAddress, out var uri))
-            return $"'{baseAddress}' is not an http or https address";
-        if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
-            return $"'{baseAddress}' must use https (plain http only on this machine's loopback)";
-        if (uri.Query.Length > 0 || uri.Fragment.Length > 0)
-            return $"'{baseAddress}' must not carry a query or fragment";
-        return null;
-    }
+    public static string? Check(string baseAddress) => WebAddress.CheckServerBase(baseAddress);
 
     /// <summary>The file name of an episode version on the server, such as ep_0003_v02.ep.</summary>
     public static string EpisodeFileName(int episode, int version) =>

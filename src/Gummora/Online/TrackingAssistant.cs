@@ -10,11 +10,21 @@ namespace Gummora.Online;
 /// The game's analytics, kept in a local event log: one JSON object a line in
 /// <see cref="File"/> of the player's data directory. Events are buffered and handed to a
 /// background writer once a frame and at teardown, so logging never holds up a frame. Only the
-/// event's own values are written; receipts and keys never reach it.
+/// event's own values are written; receipts and keys never reach it. The log is rotated at
+/// <see cref="RotateBytes"/>, keeping one previous file. With a backend configured every event
+/// also goes to it as a tracking record, in the background.
 /// </summary>
 public sealed class TrackingAssistant : Behaviour
 {
     public const string File = "events.jsonl";
+
+    /// <summary>The previous log, kept when the current one reaches <see cref="RotateBytes"/>.</summary>
+    public const string PreviousFile = "events.1.jsonl";
+
+    public const long RotateBytes = 4L << 20;
+
+    /// <summary>The size the log is rotated at; a test may lower it.</summary>
+    public long rotateBytes = RotateBytes;
 
     public static TrackingAssistant? main { get; private set; }
 
@@ -34,6 +44,16 @@ public sealed class TrackingAssistant : Behaviour
         if (main == this) main = null;
     }
 
+    /// <summary>Set once the analytics service is ready; ours is local and needs nothing checked first.</summary>
+    public bool finishedCheckDependencies { get; private set; }
+
+    // Our own local service is ready as soon as the game starts: the first event says so.
+    protected override void Start()
+    {
+        finishedCheckDependencies = true;
+        LogEvent("user");
+    }
+
     protected internal override void Update() => Hand();
 
     /// <summary>
@@ -50,6 +70,13 @@ public sealed class TrackingAssistant : Behaviour
         };
         for (int i = 0; i < args.Length; i++) values["option" + (i + 1)] = args[i] is int or long ? args[i] : Convert.ToString(args[i], CultureInfo.InvariantCulture) ?? "";
         buffer.Add(JsonSerializer.Serialize(values));
+        if (ServerAssistant.main is { isConfigured: true } server)
+        {
+            var data = new Dictionary<string, string>();
+            foreach (var (key, value) in values)
+                if (key != "event") data[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+            server.UserTracking(customeEventName, data);
+        }
     }
 
     /// <summary>A real-money purchase: currency, revenue text, product id and a quantity of one.</summary>
@@ -93,9 +120,13 @@ public sealed class TrackingAssistant : Behaviour
         string text = string.Join('\n', buffer) + "\n";
         buffer.Clear();
         string target = path;
+        long limit = rotateBytes;
         writing = writing.ContinueWith(_ =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            var current = new FileInfo(target);
+            if (current.Exists && current.Length > 0 && current.Length + text.Length > limit)
+                System.IO.File.Move(target, Path.Combine(current.DirectoryName!, PreviousFile), overwrite: true);
             System.IO.File.AppendAllText(target, text);
         }, TaskScheduler.Default);
     }

@@ -33,7 +33,8 @@ public sealed class HttpClientService : IHttpService, IDisposable
         if (!WebAddress.TryParse(url, out var uri))
             return HttpRequest.Failed(url, "not an http or https address");
         var message = new HttpRequestMessage(method, uri);
-        if (body != null) message.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        // An empty body is no body (length 0), though its headers still go out.
+        if (body != null) message.Content = body.Length == 0 ? new ByteArrayContent([]) : new StringContent(body, Encoding.UTF8, "application/json");
         if (headers != null)
         {
             foreach (var (name, value) in headers)

@@ -24,4 +24,20 @@ public static class WebAddress
         uri = null;
         return false;
     }
+
+    /// <summary>
+    /// Why a server's base address cannot serve, or null when it can (the empty text means no server):
+    /// https, or plain http only on this machine's loopback (a local test server); no query or fragment.
+    /// </summary>
+    public static string? CheckServerBase(string baseAddress)
+    {
+        if (baseAddress.Length == 0) return null;
+        if (!TryParse(baseAddress, out var uri))
+            return $"'{baseAddress}' is not an http or https address";
+        if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+            return $"'{baseAddress}' must use https (plain http only on this machine's loopback)";
+        if (uri.Query.Length > 0 || uri.Fragment.Length > 0)
+            return $"'{baseAddress}' must not carry a query or fragment";
+        return null;
+    }
 }

@@ -201,6 +201,7 @@ public sealed partial class GameHost : IDisposable
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);
         UIAssistant.onShowPage += page => ProfileAssistant.main?.TryToSaveProfile(page);
         loading = Controller(new LoadingSequence());
+        ConnectOnline(OnlineConfig.Load(dir));
     }
 
     static T Controller<T>(T controller) where T : Behaviour =>
@@ -262,6 +263,7 @@ public sealed partial class GameHost : IDisposable
         BoosterButton.ClearStatics();
         AdsAssistantS.ClearStatics();
         Bonuses.BonusRules.ClearStatics();
+        OnlineSeams.Reset();
         PlatformServices.Clear();
         Log.Reset();
     }

@@ -33,6 +33,8 @@ public static class ShellTemplates
         yield return new Template(InnerAd.TemplateName, InnerAd.Build);
         yield return new Template(RateItScreen.TemplateName, RateItScreen.Build);
         yield return new Template(QuitGameScreen.TemplateName, QuitGameScreen.Build);
+        yield return new Template(UpdateScreen.TemplateName, UpdateScreen.Build);
+        yield return new Template(TermsScreen.TemplateName, TermsScreen.Build);
         yield return new Template(InterstitialScreen.TemplateName, InterstitialScreen.Build);
         yield return new Template(AchievementsScreen.TemplateName, AchievementsScreen.Build);
         // The timed bonuses' pages.

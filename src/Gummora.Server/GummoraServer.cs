@@ -29,6 +29,9 @@ public sealed class GummoraServer : IAsyncDisposable
     readonly Action<string> log;
     string basePath = "";
 
+    /// <summary>Called with each request's path and status just before its answer goes out.</summary>
+    public Action<string, int>? answered { get; set; }
+
     /// <summary>The address the server answers under, ending in "/"; the game's content_server.</summary>
     public string baseAddress { get; private set; } = "";
 
@@ -138,9 +141,9 @@ public sealed class GummoraServer : IAsyncDisposable
         await WriteAsync(context, status, body).ConfigureAwait(false);
     }
 
-    static async Task WriteAsync(HttpContext context, int status, string json)
+    async Task WriteAsync(HttpContext context, int status, string json)
     {
-        context.Response.StatusCode = status;
+        Answer(context, status);
         context.Response.ContentType = "application/json";
         await context.Response.WriteAsync(json, context.RequestAborted).ConfigureAwait(false);
     }
@@ -163,7 +166,7 @@ public sealed class GummoraServer : IAsyncDisposable
         {
             if (!File.Exists(file)) throw new BadRequest(404, "no such file");
             byte[] bytes = await File.ReadAllBytesAsync(file, context.RequestAborted).ConfigureAwait(false);
-            context.Response.StatusCode = 200;
+            Answer(context, 200);
             context.Response.ContentType = contentType;
             context.Response.Headers.CacheControl = "no-cache";
             context.Response.ContentLength = bytes.Length;
@@ -180,6 +183,12 @@ public sealed class GummoraServer : IAsyncDisposable
         File.Move(temporary, file, overwrite: true);
         log($"{request.Method} {request.Path}: stored {upload.Length} bytes");
         await WriteAsync(context, 200, "{}").ConfigureAwait(false);
+    }
+
+    void Answer(HttpContext context, int status)
+    {
+        context.Response.StatusCode = status;
+        answered?.Invoke($"{context.Request.PathBase}{context.Request.Path}", status);
     }
 
     static async Task<byte[]> ReadBodyAsync(HttpContext context, int cap)

@@ -137,9 +137,12 @@ public class GatewayTests : IAsyncLifetime
             Content = new ByteArrayContent(new byte[ServerSettings.MaxFileBytes + 1]),
         };
         huge.Headers.Add(ApiKeys.Header, AdminKey);
+        // On a client of its own: the server closes that connection, which must not fail the next call.
+        using var separate = new HttpClient();
         try
         {
-            Assert.Equal(413, (await fixture.SendAsync(huge)).status);
+            using var answer = await separate.SendAsync(huge);
+            Assert.Equal(413, (int)answer.StatusCode);
         }
         catch (HttpRequestException)
         {

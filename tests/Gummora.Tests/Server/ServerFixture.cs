@@ -14,7 +14,8 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public readonly TempDirectory data = new();
     public readonly ConcurrentQueue<string> log = new();
-    public readonly HttpClient http = new();
+    /// <summary>A connection per request: the server closes one after refusing a body it did not read, and the next call must not trip on it.</summary>
+    public readonly HttpClient http = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero });
     public GummoraServer server { get; private set; } = null!;
 
     public static async Task<ServerFixture> StartAsync(string url = "http://127.0.0.1:0/", string postgres = "")

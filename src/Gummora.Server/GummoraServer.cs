@@ -123,22 +123,30 @@ public sealed class GummoraServer : IAsyncDisposable
         }
         catch (System.Data.Common.DbException e)
         {
-            log($"{what}: 503 the store failed ({e.GetType().Name}: {e.Message})");
+            log($"{Printable(what)}: 503 the store failed ({e.GetType().Name}: {e.Message})");
             if (!context.Response.HasStarted) await WriteAsync(context, 503, """{"error":"storage unavailable"}""").ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {
-            log($"{what}: the client went away");
+            log($"{Printable(what)}: the client went away");
         }
     }
 
     async Task RefuseAsync(HttpContext context, string what, int status, string reason)
     {
-        log($"{what}: {status} {reason}");
+        log($"{Printable(what)}: {status} {Printable(reason)}");
         if (context.Response.HasStarted) return;
         // A refused key learns nothing more than the status.
         string body = status == 403 ? """{"error":"forbidden"}""" : new System.Text.Json.Nodes.JsonObject { ["error"] = reason }.ToJsonString();
         await WriteAsync(context, status, body).ConfigureAwait(false);
+    }
+
+    /// <summary>A client's text as one bounded log line: no line breaks or control characters to forge lines with.</summary>
+    static string Printable(string text)
+    {
+        var line = new StringBuilder(Math.Min(text.Length, 200));
+        foreach (char c in text.Length > 200 ? text[..200] : text) line.Append(char.IsControl(c) ? '?' : c);
+        return text.Length > 200 ? line.Append('…').ToString() : line.ToString();
     }
 
     async Task WriteAsync(HttpContext context, int status, string json)

@@ -17,6 +17,9 @@ public sealed class PostgresRecordStore(string connectionString) : SqlRecordStor
             created TEXT NOT NULL)
         """;
 
+    // Held until the transaction ends; CREATE ... IF NOT EXISTS alone races between instances.
+    protected override string? lockSchema => "SELECT pg_advisory_xact_lock(4862177)";
+
     protected override async Task<DbConnection> OpenAsync(CancellationToken cancel) =>
         await source.OpenConnectionAsync(cancel).ConfigureAwait(false);
 

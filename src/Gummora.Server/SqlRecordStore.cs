@@ -7,16 +7,24 @@ public abstract class SqlRecordStore : IRecordStore
 {
     protected abstract string createTable { get; }
 
+    /// <summary>A statement that keeps instances starting together from creating the tables at once, or null.</summary>
+    protected virtual string? lockSchema => null;
+
     protected abstract Task<DbConnection> OpenAsync(CancellationToken cancel);
 
     public async Task InitializeAsync(CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel).ConfigureAwait(false);
+        await using var transaction = await connection.BeginTransactionAsync(cancel).ConfigureAwait(false);
         await using var command = connection.CreateCommand();
-        command.CommandText = createTable;
-        await command.ExecuteNonQueryAsync(cancel).ConfigureAwait(false);
-        command.CommandText = "CREATE INDEX IF NOT EXISTS records_by_key ON records (table_name, item_key, id)";
-        await command.ExecuteNonQueryAsync(cancel).ConfigureAwait(false);
+        command.Transaction = transaction;
+        foreach (string? statement in new[] { lockSchema, createTable, "CREATE INDEX IF NOT EXISTS records_by_key ON records (table_name, item_key, id)" })
+        {
+            if (statement == null) continue;
+            command.CommandText = statement;
+            await command.ExecuteNonQueryAsync(cancel).ConfigureAwait(false);
+        }
+        await transaction.CommitAsync(cancel).ConfigureAwait(false);
     }
 
     public async Task<string?> ReadAsync(string table, string key, CancellationToken cancel)

@@ -102,6 +102,7 @@ public class GatewayTests : IAsyncLifetime
         { "dynamodb", new string('[', 100) + new string(']', 100), 400, "not JSON" },
         { "cognito", "{oops", 400, "not JSON" },
         { "s3", "{}", 404, "unknown function 's3'" },
+        { "dynamodb", """{"operation": "read", "payload": {"TableName": "P\n200 forged line"}}""", 404, "unknown table 'P?200 forged line'" },
         { "dynamodb", "{\"operation\": \"" + new string('x', ServerSettings.MaxGatewayBytes) + "\"}", 413, "the body is over" },
     };
 
@@ -113,6 +114,7 @@ public class GatewayTests : IAsyncLifetime
         Assert.Equal(expected, status);
         Assert.Contains(fixture.log, line => line.Contains(reason, StringComparison.Ordinal));
         Assert.DoesNotContain("   at ", body);
+        Assert.DoesNotContain(fixture.log, line => line.Contains('\n', StringComparison.Ordinal) || line.Length > 600);
         Assert.Equal((200, "{}"), await fixture.CallAsync("dynamodb", AdminKey, Read("G", "L")));
     }
 

@@ -89,4 +89,24 @@ public sealed class PostgresRecordStoreTests(PostgresRecordStoreTests.Server ser
         Console.Error.WriteLine("PostgreSQL store tests skipped: " + server.postgres.unavailable);
         return null;
     }
+
+    [Fact]
+    public async Task Instances_started_together_on_one_database_serve_the_same_records()
+    {
+        if (server.postgres.connectionString is not { } connection) return;
+        var starting = Enumerable.Range(0, 3).Select(_ => ServerFixture.StartAsync(postgres: connection)).ToArray();
+        var instances = await Task.WhenAll(starting);
+        try
+        {
+            string title = Guid.NewGuid().ToString();
+            string record = "\"Title\":\"" + title + "\",\"Platform\":\"Linux\",\"Version\":\"2.0.0\"";
+            Assert.Equal(200, (await instances[0].CallAsync("dynamodb", ServerFixture.AdminKey, ServerFixture.Create("VersionData", record))).status);
+            foreach (var instance in instances)
+                Assert.Contains("2.0.0", (await instance.CallAsync("dynamodb", ServerFixture.GameKey, ServerFixture.Read(title, "Linux"))).body);
+        }
+        finally
+        {
+            foreach (var instance in instances) await instance.DisposeAsync();
+        }
+    }
 }

@@ -39,6 +39,9 @@ public static partial class ContentFiles
         return (file, contentType);
     }
 
+    /// <summary>Whether a picture can be stored under this file name (letters, digits, "-" and "_", then .jpg or .png).</summary>
+    public static bool IsPictureName(string name) => PictureName().IsMatch(name);
+
     /// <summary>Why an upload's bytes are not a file of its kind, or null when they are.</summary>
     public static string? CheckUpload(string contentType, ReadOnlySpan<byte> bytes) => contentType switch
     {

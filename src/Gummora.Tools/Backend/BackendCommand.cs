@@ -134,6 +134,8 @@ public sealed partial class BackendCommand(TextWriter output, TextWriter errors,
             string img = image.ToString();
             if (img.StartsWith("http://", StringComparison.Ordinal) || img.StartsWith("https://", StringComparison.Ordinal)) continue;
             string picture = Path.Combine(folder, img);
+            if (!ContentFiles.IsPictureName(Path.GetFileName(picture)))
+                return Fail($"{file}: picture '{img}' needs a name of letters, digits, '-' and '_' ending in .jpg or .png");
             string path = ContentFiles.PicturePath + Path.GetFileName(picture);
             string type = picture.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "image/jpeg";
             client.Upload(path, File.ReadAllBytes(picture), type);

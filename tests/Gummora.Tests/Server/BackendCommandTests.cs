@@ -53,6 +53,8 @@ public class BackendCommandTests
         string server = fixture.server.baseAddress;
         string broken = fixture.data.Write("publish/config.json", """{"ct_count_interstitial": """);
         string misnamed = fixture.data.Write("publish/episode3.ep", "x");
+        fixture.data.Write("publish/my farm.jpeg", "x");
+        string badPicture = fixture.data.Write("publish/ads.json", """{"OneLink": [{"title": "F", "img": "my farm.jpeg", "id": "https://example.org/"}]}""");
 
         var cases = new (string? key, string[] args, int code, string message)[]
         {
@@ -61,6 +63,7 @@ public class BackendCommandTests
             (AdminKey, ["publish-version", "--server", server, "--version", "one"], 1, "not digits and dots"),
             (AdminKey, ["publish-version", "--server", server, "--config", broken], 1, "config.json: not JSON"),
             (AdminKey, ["publish-episode", "--server", server, "--file", misnamed], 1, "not named as on the server"),
+            (AdminKey, ["publish-crossads", "--server", server, "--list", badPicture], 1, "ending in .jpg or .png"),
             (AdminKey, ["publish-version", "--server", "http://example.org/", "--version", "1.3.0"], 2, "must use https"),
             (AdminKey, ["publish-version", "--version", "1.3.0"], 2, "--server URL is needed"),
         };

@@ -1,3 +1,4 @@
+using Gummora.Tools.Backend;
 using Gummora.Tools.Episodes;
 
 namespace Gummora.Tools;
@@ -10,6 +11,8 @@ public static class ToolMain
 
           episodes   pack, unpack, validate, version, build and serve episodes
                      (Gummora.Tools episodes --help for the commands)
+          backend    publish version records, episodes and cross promotion to a Gummora.Server
+                     (Gummora.Tools backend --help for the commands)
         """;
 
     /// <returns>0 when the command did its job, 1 when it found problems, 2 for a usage error.</returns>
@@ -24,6 +27,8 @@ public static class ToolMain
         {
             case "episodes":
                 return new EpisodesCommand(output, errors).Run(args[1..]);
+            case "backend":
+                return new BackendCommand(output, errors).Run(args[1..]);
             default:
                 errors.WriteLine($"unknown group '{args[0]}'");
                 errors.WriteLine(Usage);

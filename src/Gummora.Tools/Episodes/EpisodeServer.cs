@@ -1,121 +1,52 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Text.RegularExpressions;
-using Gummora.Levels;
+using Gummora.Server;
 
 namespace Gummora.Tools.Episodes;
 
 /// <summary>
-/// A small content server: hands out the packed episodes of one folder under the path the game
-/// asks for (base address + games/gummora/episode/ep_NNNN_vVV.ep). Nothing else is served, and a
-/// request can only name a file of that form in that folder.
+/// The backend server run for one folder of packed episodes: the game's path (base address +
+/// games/gummora/episode/ep_NNNN_vVV.ep) answers from that folder, and only files of that form.
+/// Its records live in a scratch data directory removed with it.
 /// </summary>
-public sealed partial class EpisodeServer : IDisposable
+public sealed class EpisodeServer : IDisposable
 {
-    [GeneratedRegex(@"^ep_\d{4,}_v\d{2,}\.ep$")]
-    private static partial Regex EpisodeName();
-
-    readonly HttpListener listener = new();
-    readonly string directory;
-    readonly string episodePath;
-    readonly TextWriter? log;
-    readonly Task serving;
+    readonly GummoraServer server;
+    readonly string scratch;
 
     /// <summary>Every request's path and answer, in arrival order.</summary>
     public readonly ConcurrentQueue<(string path, int status)> requests = new();
 
     /// <summary>The base address to give the game's content_server setting.</summary>
-    public string baseAddress { get; }
+    public string baseAddress => server.baseAddress;
+
+    /// <summary>The gateway address to give the game, answering while GUMMORA_API_KEY is set.</summary>
+    public string gatewayAddress => server.gatewayAddress;
 
     /// <param name="url">The address to listen on, e.g. http://127.0.0.1:8080/ (a path below the host is the base).</param>
     public EpisodeServer(string directory, string url, TextWriter? log = null)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttp)
-            throw new ArgumentException($"'{url}' is not an http address such as http://127.0.0.1:8080/");
-        this.directory = Path.GetFullPath(directory);
-        this.log = log;
-        string basePath = uri.AbsolutePath.EndsWith('/') ? uri.AbsolutePath : uri.AbsolutePath + "/";
-        baseAddress = $"{uri.Scheme}://{uri.Authority}{basePath}";
-        episodePath = basePath + ContentServer.EpisodeFolder;
-        listener.Prefixes.Add(baseAddress);
-        listener.Start();
-        serving = Task.Run(Serve);
-    }
-
-    async Task Serve()
-    {
-        while (listener.IsListening)
+        scratch = Directory.CreateTempSubdirectory("gummora-serve-").FullName;
+        var settings = ServerSettings.FromEnvironment(scratch, Path.GetFullPath(directory)) with { postgres = "" };
+        try
         {
-            HttpListenerContext context;
-            try
-            {
-                context = await listener.GetContextAsync().ConfigureAwait(false);
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return; // stopped
-            }
-            try
-            {
-                Answer(context);
-            }
-            catch (Exception e) when (e is HttpListenerException or IOException)
-            {
-                log?.WriteLine($"{context.Request.Url?.AbsolutePath}: the answer was cut off ({e.Message})");
-            }
+            server = GummoraServer.StartAsync(settings, url, log == null ? null : log.WriteLine).GetAwaiter().GetResult();
         }
-    }
-
-    void Answer(HttpListenerContext context)
-    {
-        var request = context.Request;
-        var response = context.Response;
-        string path = request.Url?.AbsolutePath ?? "";
-        int status;
-        byte[] body = [];
-        if (request.HttpMethod is not ("GET" or "HEAD"))
+        catch
         {
-            status = 405;
+            Directory.Delete(scratch, true);
+            throw;
         }
-        else if (FileFor(path) is { } file)
+        server.answered = (path, status) =>
         {
-            status = 200;
-            body = File.ReadAllBytes(file);
-            response.ContentType = "text/plain; charset=utf-8";
-            response.AddHeader("Cache-Control", "no-cache");
-        }
-        else
-        {
-            status = 404;
-        }
-        // Recorded before the answer goes out, so a client that has its answer finds it counted.
-        requests.Enqueue((path, status));
-        log?.WriteLine($"{request.HttpMethod} {path} {status}");
-        response.StatusCode = status;
-        response.ContentLength64 = body.Length;
-        if (request.HttpMethod == "GET" && body.Length > 0) response.OutputStream.Write(body);
-        response.Close();
-    }
-
-    string? FileFor(string path)
-    {
-        if (!path.StartsWith(episodePath, StringComparison.Ordinal)) return null;
-        string name = path[episodePath.Length..];
-        if (!EpisodeName().IsMatch(name)) return null;
-        string file = Path.Combine(directory, name);
-        return File.Exists(file) ? file : null;
+            requests.Enqueue((path, status));
+            log?.WriteLine($"{path} {status}");
+        };
     }
 
     public void Dispose()
     {
-        listener.Stop();
-        listener.Close();
-        try
-        {
-            serving.Wait(TimeSpan.FromSeconds(5));
-        }
-        catch (AggregateException)
-        {
-        }
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        try { Directory.Delete(scratch, true); }
+        catch (IOException) { }
     }
 }

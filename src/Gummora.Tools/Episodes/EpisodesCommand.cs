@@ -175,6 +175,8 @@ public sealed class EpisodesCommand(TextWriter output, TextWriter errors)
         int count = Directory.EnumerateFiles(dir, "*.ep").Count();
         output.WriteLine($"serving {count} packed episode(s) from {Path.GetFullPath(dir)} at {server.baseAddress}{ContentServer.EpisodeFolder}");
         output.WriteLine($"point the game's content_server at {server.baseAddress}; Ctrl+C stops");
+        if (Environment.GetEnvironmentVariable(Gummora.Server.ServerSettings.ApiKeyVariable) is { Length: > 0 })
+            output.WriteLine($"the gateway answers at {server.gatewayAddress} (records are dropped on exit; run Gummora.Server to keep them)");
         output.Flush();
         stop.Wait();
         return 0;

@@ -75,7 +75,7 @@ public sealed partial class BackendCommand(TextWriter output, TextWriter errors,
 
     string title => options.GetValueOrDefault("title", "Gummora");
 
-    string platform => options.GetValueOrDefault("platform", "Linux");
+    string platform => options.GetValueOrDefault("platform", "Unix");
 
     int PublishVersion(BackendClient client)
     {

@@ -34,7 +34,7 @@ public class BackendCommandTests
         Assert.Equal(0, Run(AdminKey, "publish-crossads", "--server", server, "--list", list).code);
         Assert.Equal(0, Run(AdminKey, "publish-version", "--server", server, "--terms", "2").code);
 
-        var item = JsonNode.Parse((await fixture.CallAsync("dynamodb", GameKey, Read("Gummora", "Linux"))).body)!["Item"]!;
+        var item = JsonNode.Parse((await fixture.CallAsync("dynamodb", GameKey, Read("Gummora", "Unix"))).body)!["Item"]!;
         Assert.Equal("1.3.0", (string?)item["Version"]);
         Assert.Equal("2", (string?)item["Terms"]);
         Assert.Equal(3, (int)JsonNode.Parse((string)item["Config"]!)!["ct_count_interstitial"]!);
@@ -73,6 +73,6 @@ public class BackendCommandTests
             Assert.Equal(code, result.code);
             Assert.Contains(message, result.errors, StringComparison.Ordinal);
         }
-        Assert.Equal((200, "{}"), await fixture.CallAsync("dynamodb", GameKey, Read("Gummora", "Linux")));
+        Assert.Equal((200, "{}"), await fixture.CallAsync("dynamodb", GameKey, Read("Gummora", "Unix")));
     }
 }

@@ -146,7 +146,8 @@ public static partial class UiArt
         into.Add(new MovingPart(new Rectangle(c.center.X - spread - r - 2, c.center.Y - r - 2, (spread + r) * 2 + 4, r * 2 + 4), GlowPulse(c)));
     }
 
-    static float GlowPulse(in ArtContext c) => 0.75f + 0.25f * MathF.Sin(Paint.Stepped(c.time) * 3f);
+    // The glow is the widest thing that pulses: it changes its look at every other step of the clock (the others draw less).
+    static float GlowPulse(in ArtContext c) => 0.75f + 0.25f * MathF.Sin(Paint.Stepped(c.time / 2) * 2 * 3f);
 
     static void Glow(ArtContext c)
     {

@@ -10,7 +10,8 @@
 #    windows start together and are measured only once all have started and settled.
 # 2. Peak RSS after 600 frames of level 1, and the bare window's after 600 frames.
 # 3. Time from start to the first frame: a run of one frame, start to exit.
-# GAME_DLL=path/to/Gummora.Desktop.dll measures another build (for before/after figures).
+# GAME_DLL=path/to/Gummora.Desktop.dll measures another build (for before/after figures);
+# GAME_FLAGS="--raster-threads 15" gives every game run more flags (the flag must exist in that build).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-10}
@@ -19,6 +20,7 @@ dotnet build src/Gummora.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/BareWindow.cs -c Release -v quiet -nologo >/dev/null
 bare_dll=$(dotnet build bench/BareWindow.cs -c Release -getProperty:TargetPath 2>/dev/null | tail -n 1)
 game_dll=${GAME_DLL:-src/Gummora.Desktop/bin/Release/net10.0/Gummora.Desktop.dll}
+read -r -a game_flags <<<"${GAME_FLAGS:-}"
 
 display=
 for n in $(seq 90 199); do
@@ -52,9 +54,9 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'
 # game title, game board and bare window side by side; $1: the label, $2: the bare window's fps, rest: extra game flags
 side_by_side() {
   local label=$1 fps=$2; shift 2
-  dotnet "$game_dll" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
+  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
   local title=$!
-  dotnet "$game_dll" --seed 7 --data-dir "$work/board-$fps" --level 1 "$@" >/dev/null 2>&1 &
+  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/board-$fps" --level 1 "$@" >/dev/null 2>&1 &
   local board=$!
   dotnet "$bare_dll" "$fps" >/dev/null 2>&1 &
   local bare=$!
@@ -87,9 +89,9 @@ start = time.monotonic()
 subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
 wall = time.monotonic() - start
 print(f"{resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss / 1024:.0f} {wall:.2f}")' "$@"; }
-read -r game_rss _ < <(run_stats dotnet "$game_dll" --seed 7 --data-dir "$work/rss" --level 1 --frames 600)
+read -r game_rss _ < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/rss" --level 1 --frames 600)
 read -r bare_rss _ < <(run_stats dotnet "$bare_dll" 60 600)
 echo "peak RSS after 600 frames: level 1 $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
-read -r _ game_first < <(run_stats dotnet "$game_dll" --seed 7 --data-dir "$work/first" --frames 1)
+read -r _ game_first < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/first" --frames 1)
 read -r _ bare_first < <(run_stats dotnet "$bare_dll" 60 1)
 echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"

@@ -77,6 +77,7 @@ public static class DesktopApp
             contentDirectory = contentDir,
         };
 
+        SoftwareRaster.Apply(options.rasterThreads);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, "Gummora");
         Raylib.SetWindowMinSize(240, 320);

@@ -20,6 +20,7 @@ public sealed class DesktopOptions
     public string? page;
     public int? fps;
     public string? advert;
+    public int? rasterThreads;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -39,6 +40,8 @@ public sealed class DesktopOptions
           --advert KIND       show an advert once the game rests, as the house advert service plays
                               it: "interstitial" (the card) or "video" (a rewarded video)
           --fps N             pace the window at N frames a second and never ease off when idle
+          --raster-threads N  threads of the software rasteriser (Mesa's llvmpipe, e.g. under Xvfb);
+                              default 0 (drawn on the window's own thread) unless LP_NUM_THREADS is set
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
@@ -98,6 +101,11 @@ public sealed class DesktopOptions
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int fps) || fps < 1)
                         return Fail(out error, "--fps needs a positive number");
                     o.fps = fps;
+                    break;
+                case "--raster-threads":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int threads) || threads > 64)
+                        return Fail(out error, "--raster-threads needs a number from 0 to 64");
+                    o.rasterThreads = threads;
                     break;
                 case "--verbose":
                     o.verbose = true;

@@ -352,8 +352,10 @@ public sealed class FrameCache : IDisposable
         }
 
         /// <summary>
-        /// Adds a rectangle to the areas unless one holds it, dropping those it holds. Areas may
-        /// overlap: each is cleared and drawn whole, so a pixel drawn twice ends the same.
+        /// Adds a rectangle to the areas unless one holds it, dropping those it holds, and joining it
+        /// with one whose rectangle round both is no larger than the two apart (a part that moved by
+        /// a pixel or two: its old and new places are drawn once). Other areas may overlap: each is
+        /// cleared and drawn whole, so a pixel drawn twice ends the same.
         /// </summary>
         static void AddArea(List<Rectangle> areas, Rectangle r)
         {
@@ -361,7 +363,18 @@ public sealed class FrameCache : IDisposable
             for (int i = areas.Count - 1; i >= 0; i--)
             {
                 if (Holds(areas[i], r)) return;
-                if (Holds(r, areas[i])) areas.RemoveAt(i);
+                if (Holds(r, areas[i]))
+                {
+                    areas.RemoveAt(i);
+                    continue;
+                }
+                var joined = Union(areas[i], r);
+                if (joined.Width * joined.Height <= areas[i].Width * areas[i].Height + r.Width * r.Height)
+                {
+                    areas.RemoveAt(i);
+                    AddArea(areas, joined);
+                    return;
+                }
             }
             areas.Add(r);
         }

@@ -10,7 +10,11 @@ namespace Gummora.Desktop.Art;
 /// </summary>
 public static class BoosterArt
 {
-    public static void Register(ArtRegistry art) => art.Register("booster/character", Character);
+    public static void Register(ArtRegistry art)
+    {
+        art.Register("booster/character", Character);
+        art.RegisterMotion("booster/character", CharacterPart);
+    }
 
     // Where the blow lands within the hit clip.
     const float impact = 1.1f / 1.5f;
@@ -18,7 +22,7 @@ public static class BoosterArt
     static void Character(ArtContext c)
     {
         float s = c.Min, p = c.clip == null ? -1 : c.clipProgress;
-        var o = c.center + new Vector2(0, p < 0 ? MathF.Sin((float)c.time * 3f) * s * 0.025f : 0);
+        var o = c.center + new Vector2(0, p < 0 ? Bob(c, s) : 0);
         switch (c.variant)
         {
             case 0: Hammer(c, o, s, p); break;
@@ -29,6 +33,17 @@ public static class BoosterArt
             case 5: Shaker(c, o, s, p); break;
             default: Hand(c, o, s, p); break;
         }
+    }
+
+    /// <summary>The interface's gentle bob, in whole pixels: the button is drawn again only when it has moved by one.</summary>
+    static float Bob(in ArtContext c, float s) => MathF.Round(MathF.Sin(Paint.Stepped(c.time) * 3f) * s * 0.025f);
+
+    /// <summary>On the interface the whole character bobs; on the board its clip moves it every frame.</summary>
+    static void CharacterPart(ArtContext c, List<MovingPart> into)
+    {
+        float s = c.Min;
+        float half = c.size.Length() * 0.75f + 4;
+        into.Add(new MovingPart(Paint.Box(c.center, half), c.clip == null ? Bob(c, s) : c.clipProgress));
     }
 
     /// <summary>The swing of a hit: raised back, then down fast onto the cell at the impact, then resting.</summary>

@@ -11,9 +11,9 @@ namespace Gummora.Desktop.Art;
 public static class Candies
 {
 
-    /// <summary>One candy of a drawing; only the grape star reads the drawing's time (it turns).</summary>
+    /// <summary>One candy of a drawing; only the grape star reads the drawing's time (it turns, in steps of a slow pulse).</summary>
     public static void Draw(int kind, Vector2 at, float r, Color color, in ArtContext c) =>
-        Draw(kind, at, r, color, kind is >= 0 and <= 4 ? 0f : (float)c.time);
+        Draw(kind, at, r, color, kind is >= 0 and <= 4 ? 0f : Paint.Stepped(c.time));
 
     /// <summary>One candy; each colour has its own shape, so colours can be told apart without colour vision.</summary>
     public static void Draw(int kind, Vector2 at, float r, Color color, float time)

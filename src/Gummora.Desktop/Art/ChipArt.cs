@@ -37,9 +37,14 @@ public static class ChipArt
         // A candy reaches 1.1 of its radius, its shadow 1.13.
         float half = c.Min * 0.45f * swell * 1.15f + 2;
         int kind = Math.Clamp(c.variant, 0, Palette.candies.Length - 1);
-        float look = kind >= 5 ? (float)c.time : c.clip is "death" or "hint" or "produce" or "collect" ? c.clipProgress : 0;
+        float look = kind >= 5 ? Paint.Stepped(c.time) : c.clip == "hint" ? HintPhase(c) : c.clip is "death" or "produce" or "collect" ? c.clipProgress : 0;
         into.Add(new MovingPart(Paint.Box(c.center, half), look));
     }
+
+    /// <summary>The hint's swell in steps, about as many a second as a slow pulse (its clip lasts 1.2 s), so a calm board redraws the hinted chips only then.</summary>
+    static float HintPhase(in ArtContext c) => MathF.Floor(c.clipProgress * HintLooks) / HintLooks;
+
+    const float HintLooks = 12;
 
     static void SimpleChip(ArtContext c)
     {
@@ -52,7 +57,7 @@ public static class ChipArt
                 alpha *= 1 - c.clipProgress;
                 break;
             case "hint":
-                r *= 1 + 0.12f * MathF.Sin(c.clipProgress * MathF.Tau);
+                r *= 1 + 0.12f * MathF.Sin(HintPhase(c) * MathF.Tau);
                 break;
             case "produce":
                 r *= c.clipProgress;

@@ -19,6 +19,7 @@ public static class PreBoosterArt
         art.Register("pre-booster/meter-fill", MeterFill);
         art.Register("pre-booster/meter-icon", c => MeterIcon(art, c));
         art.Register("pre-booster/ad", Ad);
+        art.RegisterMotion("pre-booster/ad", AdPart);
     }
 
     static void Toggle(ArtRegistry art, ArtContext c)
@@ -98,12 +99,17 @@ public static class PreBoosterArt
         art.Draw("chip/area-bomb", c with { clip = null, clipProgress = 0, size = new Vector2(s * 0.8f), variant = 0 });
     }
 
+    static float AdPulse(in ArtContext c) => 1 + 0.04f * MathF.Sin(Paint.Stepped(c.time) * 4);
+
+    /// <summary>Only the glowing rim pulses; the rest stays.</summary>
+    static void AdPart(ArtContext c, List<MovingPart> into) =>
+        into.Add(new MovingPart(Paint.Box(c.center, c.Min / 2 * 1.04f + 2), AdPulse(c)));
+
     /// <summary>The video offer's button: a glowing violet disc.</summary>
     static void Ad(ArtContext c)
     {
         float r = c.Min / 2;
-        float pulse = 1 + 0.04f * MathF.Sin((float)c.time * 4);
-        Raylib.DrawCircleV(c.center, r * pulse, c.Tinted(Palette.sparkGold, 0.45f));
+        Raylib.DrawCircleV(c.center, r * AdPulse(c), c.Tinted(Palette.sparkGold, 0.45f));
         Raylib.DrawCircleV(c.center, r * 0.88f, c.Faded(Palette.violet));
         Raylib.DrawRing(c.center, r * 0.8f, r * 0.88f, 0, 360, 48, c.Faded(Palette.titlePink));
     }

@@ -39,9 +39,9 @@ public static partial class UiArt
     {
         var r = c.Bounds;
         float fx = (i * 0.6180339f) % 1f;
-        float fy = ((i * 0.41421356f) + (float)(c.time * 0.01 * (1 + i % 3))) % 1f;
+        float fy = ((i * 0.41421356f) + Paint.Stepped(c.time) * 0.01f * (1 + i % 3)) % 1f;
         float radius = c.Min * (0.03f + 0.05f * ((i * 7) % 5) / 5f);
-        // Whole pixels: a bubble is drawn again only when it has moved by one.
+        // Whole pixels on a stepped clock: the bubbles move together a few times a second, and the frames between are the kept picture.
         return (new Vector2(MathF.Round(r.X + fx * r.Width), MathF.Round(r.Y + r.Height - fy * r.Height)), radius);
     }
 
@@ -146,7 +146,8 @@ public static partial class UiArt
         into.Add(new MovingPart(new Rectangle(c.center.X - spread - r - 2, c.center.Y - r - 2, (spread + r) * 2 + 4, r * 2 + 4), GlowPulse(c)));
     }
 
-    static float GlowPulse(in ArtContext c) => 0.75f + 0.25f * MathF.Sin((float)c.time * 3f);
+    // The glow is the widest thing that pulses: it changes its look at every other step of the clock (the others draw less).
+    static float GlowPulse(in ArtContext c) => 0.75f + 0.25f * MathF.Sin(Paint.Stepped(c.time / 2) * 2 * 3f);
 
     static void Glow(ArtContext c)
     {

@@ -35,8 +35,8 @@ public static partial class UiArt
         int count = Palette.candies.Length;
         float step = c.size.X / count;
         float radius = MathF.Min(step * 0.4f, c.size.Y * 0.42f);
-        // Whole pixels: a candy is drawn again only when it has moved by one.
-        float bob = MathF.Round(MathF.Sin((float)c.time * 2.2f + i * 0.9f) * radius * 0.12f);
+        // Whole pixels on a stepped clock: a candy is drawn again only when it has moved by one.
+        float bob = MathF.Round(MathF.Sin(Paint.Stepped(c.time) * 2.2f + i * 0.9f) * radius * 0.12f);
         return (new Vector2(c.Bounds.X + step * (i + 0.5f), c.center.Y + bob), radius);
     }
 
@@ -47,7 +47,7 @@ public static partial class UiArt
             // A candy reaches 1.1 of its radius; its shadow below it a little further.
             var (at, radius) = LogoCandy(c, i);
             // The grape star turns as well as bobbing.
-            into.Add(new MovingPart(LogoCandyBox(at, radius), i == 5 ? (float)c.time : 0));
+            into.Add(new MovingPart(LogoCandyBox(at, radius), i == 5 ? Paint.Stepped(c.time) : 0));
         }
     }
 

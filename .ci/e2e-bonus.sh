@@ -40,13 +40,14 @@ wait_for '^report: week day=0 ' 30
 item=$(field '^report: week day=' item) count=$(field '^report: week day=' count)
 wait_for '^report: button page=WeekReward name=WeekReward/ClaimButton ' 10
 before=$(coins) had=$(booster "$item")
+spins=$(grep -cE '^report: button page=LevelList name=LevelList/DailySpinButton ' "$log" || true)
 press '^report: button page=WeekReward name=WeekReward/ClaimButton '
 wait_for '^report: page LevelList' 20 2
 expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: calendar day 1 gave $count $item"
 
 # The wheel: it speeds up, offers its stop button, and stops on its prize.
-wait_for '^report: button page=LevelList name=LevelList/DailySpinButton ' 20
+wait_for '^report: button page=LevelList name=LevelList/DailySpinButton ' 20 $((spins + 1))
 press '^report: button page=LevelList name=LevelList/DailySpinButton '
 wait_for '^report: page DailySpin' 10
 wait_for '^report: wheel stop=1' 20
@@ -57,13 +58,15 @@ wait_for '^report: reward item=.* type=Daily' 40
 item=$(field '^report: reward item=' item) count=$(field '^report: reward item=' count)
 wait_for '^report: button page=Reward name=Reward/ClaimButton ' 10
 before=$(coins) had=$(booster "$item")
+# The map reports its buttons again once it has settled: wait for that report, not an older one.
+gifts=$(grep -cE '^report: button page=LevelList name=LevelList/HourlyBonusButton ' "$log" || true)
 press '^report: button page=Reward name=Reward/ClaimButton '
 wait_for '^report: page LevelList' 20 3
 expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: the wheel gave $count $item"
 
 # The hourly gift: its box, then the reward page.
-wait_for '^report: button page=LevelList name=LevelList/HourlyBonusButton ' 20
+wait_for '^report: button page=LevelList name=LevelList/HourlyBonusButton ' 20 $((gifts + 1))
 press '^report: button page=LevelList name=LevelList/HourlyBonusButton '
 wait_for '^report: button page=RewardBox name=RewardBox/OpenButton ' 10
 press '^report: button page=RewardBox name=RewardBox/OpenButton '
@@ -76,6 +79,8 @@ wait_for '^report: page LevelList' 20 4
 expect_gain "$before" "$had" "$item" "$count"
 echo "e2e bonus: the hourly gift gave $count $item"
 
-grep -q '"event":"c_item_get"' "$work/data/events.jsonl" 2>/dev/null || sleep 0.5
-[ "$(grep -c '"event":"c_item_get"' "$work/data/events.jsonl")" -eq 2 ] || fail "the event log does not hold the two claims of the reward page"
+# The event log is written in the background: give it a moment to catch up.
+gets() { grep -c '"event":"c_item_get"' "$work/data/events.jsonl" 2>/dev/null || true; }
+for _ in $(seq 1 40); do [ "$(gets)" -ge 2 ] && break; sleep 0.25; done
+[ "$(gets)" -eq 2 ] || fail "the event log does not hold the two claims of the reward page"
 echo "e2e bonus: ok"

@@ -62,6 +62,18 @@ public class RealServerTests
         Assert.Equal(3, ProjectParameters.main.count_interstitial);
         ProjectParameters.main.count_interstitial = JsonNode.Parse(before)!["count_interstitial"]!.GetValue<int>();
         Assert.Equal(before, JsonSerializer.Serialize(ProjectParameters.main, fields));
+
+        // "Later", pressed as a player does, where the title's Play lies beneath: only the popup takes it.
+        var loop = game.host.loop;
+        loop.RunUntil(() => CPanel.uiAnimation == 0, 5f, "the popup to settle");
+        var rect = loop.Find("LaterButton")!.GetComponent<UiRect>()!.GetScreenRect(loop.input.screenWidth, loop.input.screenHeight);
+        var later = new System.Numerics.Vector2(rect.X + rect.Z / 2, rect.Y + rect.W / 2);
+        Assert.True(loop.Find("PlayButton")!.GetComponent<UiRect>()!.Contains(later, loop.input.screenWidth, loop.input.screenHeight));
+        loop.input.FeedPointerDown(later);
+        loop.RunFrames(1);
+        loop.input.FeedPointerUp(later);
+        loop.RunFrames(30);
+        Assert.Equal(Pages.TitleUI, game.host.ui.CurrentPage);
     }
 
     [Fact]

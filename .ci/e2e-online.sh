@@ -40,10 +40,6 @@ base=$(sed -nE 's/^serving at (http[^ ]+) .*/\1/p' "$work/server.log" | head -1)
 
 tools() { dotnet run --project src/Gummora.Tools --no-build -- "$@" >>"$work/tools.log" 2>&1 || { cat "$work/tools.log"; fail "tools $1 $2 failed"; }; }
 
-# A newer version than any build, with its tuning.
-echo '{"ct_count_interstitial": 3}' >"$work/publish/config.json"
-tools backend publish-version --server "$base" --version 99.0.0 --config "$work/publish/config.json"
-
 # Episode 1 at version 2, its level 1 with 33 moves, built and packed from the shipped source.
 sed -E -e 's/^version 1$/version 2/' -e '0,/^moves 20$/s//moves 33/' content/ep-src/ep_0001.txt >"$work/publish/src/ep_0001.txt"
 grep -q '^moves 33$' "$work/publish/src/ep_0001.txt" || fail "level 1 of the episode source no longer starts with 20 moves"
@@ -67,6 +63,24 @@ echo '{"OneLink": [{"title": "Sweet Farm", "img": "farm.png", "id": "https://exa
 tools backend publish-crossads --server "$base" --list "$work/publish/crossads.json"
 
 export GUMMORA_GATEWAY_URL="${base}prod/" GUMMORA_CONTENT_SERVER="$base"
+
+# Pictures of the map's card (before the newer version is out) and of the update popup over the title, each from a fresh player.
+shot() {
+  local name=$1
+  shift
+  dotnet run --project src/Gummora.Desktop --no-build -- --data-dir "$work/shot-$name" --seed 1 --size 450x760 \
+    --screenshot "$work/$name.png" "$@" >/dev/null 2>"$work/shot-$name.err" || { cat "$work/shot-$name.err"; fail "the $name picture failed"; }
+  python3 .ci/check_png.py "$work/$name.png"
+  [ -n "${E2E_SHOTS:-}" ] && cp "$work/$name.png" "$E2E_SHOTS/online-$name.png"
+  return 0
+}
+shot card --frames 600 --page LevelList
+
+# A newer version than any build, with its tuning.
+echo '{"ct_count_interstitial": 3}' >"$work/publish/config.json"
+tools backend publish-version --server "$base" --version 99.0.0 --config "$work/publish/config.json"
+shot update --frames 240
+
 launch --autoplay --size 450x760
 
 # The update popup over the title; "later" goes back to the title.
@@ -98,4 +112,7 @@ today=$(date -u +%y%m%d)
 for _ in $(seq 1 50); do grep -q '"c_item_use"\|"log_date":"'"$today"'"' "$work/data/events.jsonl" 2>/dev/null && break; sleep 0.1; done
 grep -q "\"log_date\":\"$today\"" "$work/data/events.jsonl" || fail "events.jsonl holds none of this run's events"
 grep -qF "$GUMMORA_API_KEY" "$work/data/events.jsonl" "$log" && fail "the API key was written out"
-echo "e2e online: update popup shown, episode 1 v2 downloaded and played, the card drew the server's picture; $(wc -l <"$work/data/events.jsonl") events logged"
+# ... and reached the server as tracking items.
+tracked=$(python3 -c 'import sqlite3, sys; print(sqlite3.connect(sys.argv[1]).execute("SELECT count(*) FROM records WHERE table_name = ?", ("UserTracking",)).fetchone()[0])' "$work/server/gummora.db")
+[ "$tracked" -ge 1 ] || fail "no tracking item reached the server"
+echo "e2e online: update popup shown, episode 1 v2 downloaded and played, the card drew the server's picture; $(wc -l <"$work/data/events.jsonl") events logged, $tracked tracked on the server"

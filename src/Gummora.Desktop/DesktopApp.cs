@@ -72,7 +72,7 @@ public static class DesktopApp
             urls = new SystemUrlOpener(),
             share = share,
             settings = settings,
-            device = new DeviceInfo(Environment.OSVersion.Platform.ToString(), DeviceInfo.Headless.applicationId, DeviceLanguage()),
+            device = new DeviceInfo(DeviceInfo.SystemPlatform, DeviceInfo.Headless.applicationId, DeviceLanguage()),
             dataDirectory = dataDir,
             contentDirectory = contentDir,
         };

@@ -3,6 +3,8 @@ using Gummora.Board;
 using Gummora.Bonuses;
 using Gummora.Boosters;
 using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Online;
 using Gummora.Shell;
 using Gummora.Shell.Map;
 using Raylib_cs;
@@ -47,6 +49,7 @@ public sealed class DesktopReport
         Adverts();
         Achievements();
         Wheel();
+        Online();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -189,6 +192,44 @@ public sealed class DesktopReport
             if (achievements.GetValueOrDefault(id) == now) continue;
             achievements[id] = now;
             Line("achievement " + now);
+        }
+    }
+
+    (int, int) episodes;
+    CrossPicture? picture;
+    bool cardShown;
+
+    /// <summary>
+    /// What came from the backend: the stage's loaded levels with the first one's moves (a downloaded
+    /// episode shows its own), the cross-promotion picture as it arrives, and the map's card once it draws that picture.
+    /// </summary>
+    void Online()
+    {
+        var loaded = (Level.all.Count, host.field.currentStage);
+        if (loaded != episodes && loaded.Count > 0)
+        {
+            int first = Level.all.Keys.Where(k => k > 0).DefaultIfEmpty(0).Min();
+            Line(string.Format(CultureInfo.InvariantCulture, "episodes stage={0} first={1} moves={2}", loaded.currentStage, first, Level.all[first].limit));
+        }
+        episodes = loaded;
+        var cross = CrossAdsAssistant.main?.crossImage;
+        if (cross != picture)
+        {
+            picture = cross;
+            cardShown = false;
+            if (cross != null)
+                Line(string.Format(CultureInfo.InvariantCulture, "crossad picture title={0} size={1}x{2}", CrossAdsAssistant.main!.GetTitle(), cross.width, cross.height));
+        }
+        if (cross == null || cardShown || page != Pages.LevelList || CPanel.uiAnimation > 0) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        foreach (var card in host.loop.FindAll<InnerAd>())
+        {
+            if (card.crossImage is not { } image || !image.isActiveAndEnabled || image.key != SpriteKeys.CrossAd(cross.id)) continue;
+            if (image.gameObject.GetComponent<UiRect>() is not { } rect) continue;
+            var r = rect.GetScreenRect(w, h);
+            if (r.Y + r.W < 0 || r.Y > h) continue;
+            cardShown = true;
+            Line(string.Format(CultureInfo.InvariantCulture, "crossad card x={0:0} y={1:0} w={2:0} h={3:0}", r.X + r.Z / 2, r.Y + r.W / 2, r.Z, r.W));
         }
     }
 

@@ -28,7 +28,8 @@ public sealed partial class BackendCommand(TextWriter output, TextWriter errors,
                           that is a file (beside FILE) is uploaded and replaced by its address
 
           --server URL    the server's base address (https, or http on this machine's loopback)
-          --title T       the record's title (default Gummora); --platform P its platform (default Linux)
+          --title T       the record's title (default Gummora)
+          --platform P    its platform (default Unix, the name the desktop game reports on Linux and macOS)
           the operator's key is read from {{ServerSettings.AdminKeyVariable}}
         """;
 

@@ -7,6 +7,9 @@ public sealed class LevelsConfig
 {
     public const string File = "config/levels.json";
 
+    /// <summary>Overrides content_server, so a test server or an operator's own host needs no edit of the shipped file.</summary>
+    public const string ServerVariable = "GUMMORA_CONTENT_SERVER";
+
     /// <summary>Base address of the content server; empty: no downloads, the built-in and stored episodes serve.</summary>
     public string content_server = "";
 
@@ -16,9 +19,14 @@ public sealed class LevelsConfig
     /// <summary>The time scale the end-of-level bonus runs at once the player hurries it (a press or a key); 1: it cannot be hurried.</summary>
     public float bonus_time_scale = 4f;
 
-    public static LevelsConfig Load(string contentDirectory)
+    public static LevelsConfig Load(string contentDirectory, Func<string, string?>? environment = null)
     {
         var config = ContentFile.Load<LevelsConfig>(contentDirectory, File);
+        if ((environment ?? Environment.GetEnvironmentVariable)(ServerVariable) is { Length: > 0 } server)
+        {
+            if (ContentServer.Check(server) is { } wrong) throw new ContentLoadException(ServerVariable, null, wrong);
+            config.content_server = server;
+        }
         if (ContentServer.Check(config.content_server) is { } problem)
             throw new ContentLoadException(File, "content_server", problem);
         if (!(config.goal_popup_seconds >= 0) || float.IsInfinity(config.goal_popup_seconds))

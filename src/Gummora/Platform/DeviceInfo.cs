@@ -15,5 +15,8 @@ public sealed record DeviceInfo(string platform, string applicationId, string de
     /// </summary>
     public bool isPhone => platform is "Android" or "IPhonePlayer" or "iOS";
 
+    /// <summary>The platform name a desktop build reports ("Unix" on Linux and macOS, "Win32NT" on Windows); the backend keeps its records under it.</summary>
+    public static string SystemPlatform => Environment.OSVersion.Platform.ToString();
+
     public static DeviceInfo Headless => new("Headless", "com.gummora.game", "English");
 }

@@ -15,14 +15,16 @@ public sealed class OnlineGame : IDisposable
     public readonly HttpClientService http = new();
     public readonly GameHost host;
 
-    public OnlineGame(string? gateway, int timeOutSeconds = 5, bool networkUp = true, bool title = true)
+    public OnlineGame(string? gateway, int timeOutSeconds = 5, bool networkUp = true, bool title = true,
+        string? key = null, string? content = null, string? platform = null)
     {
-        var services = PlatformServices.Headless(data.path) with { http = http, network = new FixedNetworkStatus(networkUp) };
+        var services = PlatformServices.Headless(data.path, content) with { http = http, network = new FixedNetworkStatus(networkUp) };
+        if (platform != null) services = services with { device = services.device with { platform = platform } };
         host = GameHost.Boot(new BootOptions { seed = 7, services = services });
         ProjectParameters.main.server_time_out = timeOutSeconds;
         // Tests of single calls keep the title sequence's own read out of the gateway's record.
         host.sync.runTitleOnStart = title;
-        if (gateway != null) host.server.Configure(new OnlineConfig { gateway_url = gateway, api_key = Key });
+        if (gateway != null) host.server.Configure(new OnlineConfig { gateway_url = gateway, api_key = key ?? Key });
     }
 
     public string dataDirectory => data.path;

@@ -25,5 +25,6 @@ public static class TitleScreen
 
         SettingsToggle.Make("Music", t, SpriteKeys.UiIconMusic, new Vector2(0.5f, 0.88f), new Vector2(-90, 0));
         SettingsToggle.Make("SFX", t, SpriteKeys.UiIconSfx, new Vector2(0.5f, 0.88f), new Vector2(90, 0));
+        root.AddComponent(new TopPageOnly { page = Pages.TitleUI });
     }
 }

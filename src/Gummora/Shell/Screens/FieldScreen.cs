@@ -57,8 +57,8 @@ public static class FieldScreen
         FieldHud.LimitCard(t, top, new Vector2(-255, 250), new Vector2(170, 160));
         FieldHud.ScoreCard(t, top, new Vector2(90, 250), new Vector2(480, 160), barWidth: 400);
         // Below the board: the goals, and the boosters in two rows beside them.
-        FieldHud.GoalsCard(t, bottom, new Vector2(-190, -100), new Vector2(300, 176), vertical: false);
-        BoosterBar.Card(t, bottom, new Vector2(165, -100), new Vector2(390, 176), columns: 4);
+        FieldHud.GoalsCard(t, bottom, new Vector2(-195, -108), new Vector2(290, 176), vertical: false);
+        BoosterBar.Card(t, bottom, new Vector2(165, -108), new Vector2(380, 176), columns: 4);
         PreLevelScreens.BuildMeter(FieldHud.Masked(t, "FieldBombs", Levels.Limitation.Time), top, new Vector2(10, 354), 400);
         // The video offer in the header's free corner, opposite the pause button.
         PreLevelScreens.BuildAdOffer(t, top, new Vector2(295, 75));

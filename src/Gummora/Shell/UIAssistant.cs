@@ -125,11 +125,13 @@ public sealed partial class UIAssistant : Behaviour
 
     public bool IsExistStackPage() => history.Count > 0;
 
-    CPanel? FindPanel(string panel_name)
+    /// <summary>The panel of this name, or null (said once a run); a plain loop, so asking each frame allocates nothing.</summary>
+    internal CPanel? FindPanel(string panel_name)
     {
-        var panel = panels.Find(p => p.name == panel_name);
-        if (panel == null) unknownPanels.Report(panel_name);
-        return panel;
+        foreach (var panel in panels)
+            if (panel.name == panel_name) return panel;
+        unknownPanels.Report(panel_name);
+        return null;
     }
 
     public void SetPanelVisible(string panel_name, bool visible, bool immediate) => FindPanel(panel_name)?.SetVisible(visible, immediate);

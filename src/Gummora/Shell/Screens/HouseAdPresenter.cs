@@ -48,7 +48,7 @@ public sealed class HouseAdPresenter : Behaviour
     {
         // Nothing up and nothing to take down: no panel to look for (the common frame).
         if (!onScreen && !presented) return;
-        if (PanelNamed(ui, name) is not { } panel) return;
+        if (ui.FindPanel(name) is not { } panel) return;
         if (onScreen)
         {
             if (!panel.GetVisible()) panel.SetVisible(true, false);
@@ -62,13 +62,5 @@ public sealed class HouseAdPresenter : Behaviour
             if (ui.modal == panel.gameObject) ui.modal = null;
         }
         presented = onScreen;
-    }
-
-    // A plain loop: a lambda here would capture the name and allocate every frame.
-    static CPanel? PanelNamed(UIAssistant ui, string name)
-    {
-        foreach (var panel in ui.panels)
-            if (panel.name == name) return panel;
-        return null;
     }
 }

@@ -16,6 +16,6 @@ public sealed class PurchaseSheetOpener : Behaviour
     {
         if (sandbox?.awaiting == null || UIAssistant.main is not { } ui || CPanel.uiAnimation > 0 || ui.GetPanelVisible(Panels.PurchaseSheet)) return;
         ui.SetPanelVisible(Panels.PurchaseSheet, true, false);
-        ui.modal = ui.panels.Find(p => p.name == Panels.PurchaseSheet)?.gameObject;
+        ui.modal = ui.FindPanel(Panels.PurchaseSheet)?.gameObject;
     }
 }

@@ -40,7 +40,7 @@ public static class PurchaseSheetScreen
         if (UIAssistant.main is { } ui)
         {
             ui.SetPanelVisible(Panels.PurchaseSheet, false, false);
-            if (ui.modal == ui.panels.Find(p => p.name == Panels.PurchaseSheet)?.gameObject) ui.modal = null;
+            if (ui.modal == ui.FindPanel(Panels.PurchaseSheet)?.gameObject) ui.modal = null;
         }
         if (Sandbox() is { } sandbox) act(sandbox);
     }

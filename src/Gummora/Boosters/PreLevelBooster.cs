@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Online;
@@ -57,6 +56,4 @@ public abstract class PreLevelBooster : Behaviour
             yield return new WaitForSeconds(0.5f);
         }
     }
-
-    internal static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -143,13 +143,14 @@ public static class DesktopApp
                 host.session.OnApplicationPause(!focused);
             }
             loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
-            // --page waits for the page the game rests on, as a player's press would.
-            if (options.page != null && CPanel.uiAnimation == 0 && host.ui.CurrentPage is "TitleUI" or "LevelList" or "Field")
+            // --page and --advert wait for a page the game rests on, as a player's press would.
+            bool resting = CPanel.uiAnimation == 0 && host.ui.CurrentPage is Pages.TitleUI or Pages.LevelList or Pages.Field;
+            if (options.page != null && resting)
             {
                 host.ui.ShowPage(options.page);
                 options.page = null;
             }
-            if (options.advert != null && CPanel.uiAnimation == 0 && host.ui.CurrentPage is "TitleUI" or "LevelList" or "Field" && AdvertPreview.Show(host.ads, options.advert)) options.advert = null;
+            if (options.advert != null && resting && AdvertPreview.Show(host.ads, options.advert)) options.advert = null;
             audio.Update();
             report?.Frame();
             frame++;

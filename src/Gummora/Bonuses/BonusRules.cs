@@ -39,9 +39,6 @@ public static class BonusRules
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", left.Hours, left.Minutes, left.Seconds);
     }
 
-    /// <summary>Tomorrow at 09:00 local time: when the calendar and the daily box come round again.</summary>
-    public static DateTime NextMorning() => Now.Date.AddDays(1).AddHours(9);
-
     /// <summary>Offers entry <paramref name="index"/> of a reward table on the reward page (nothing for an index past its end).</summary>
     public static void Offer(List<PieceReward> table, int index, RewardType type)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Shell;
+using Quorvel.Utils;
 
 namespace Gummora.Bonuses;
 
@@ -59,7 +60,7 @@ public sealed class RewardBox : Behaviour
     {
         if (BonusRules.Profile is not { } profile || !BonusRules.IsAvailable(profile.daily_raward)) return false;
         BonusRules.Offer(BonusRules.Tuning.dailyRewards, profile.GetRewardTarget("daily"), RewardType.Daily);
-        profile.daily_raward = BonusRules.NextMorning();
+        profile.daily_raward = Utils.Get9AM();
         BonusRules.Notify(NotiType.HourlyBonus, (profile.daily_raward - BonusRules.Now).TotalSeconds);
         return true;
     }

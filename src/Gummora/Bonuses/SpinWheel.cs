@@ -3,6 +3,7 @@ using System.Numerics;
 using Gummora.Economy;
 using Gummora.Engine;
 using Gummora.Shell;
+using Quorvel.Utils;
 
 namespace Gummora.Bonuses;
 
@@ -142,7 +143,7 @@ public sealed class SpinWheel : Behaviour
         while (!stopPressed)
         {
             float dt = time.deltaTime;
-            speed = MoveTowards(speed, maxspeed, dt * 45 * accelate);
+            speed = Utils.MoveTowards(speed, maxspeed, dt * 45 * accelate);
             SetAngle(Angle - speed * dt);
             if (!offered && speed >= maxspeed)
             {
@@ -164,9 +165,9 @@ public sealed class SpinWheel : Behaviour
         while (intrigue != 0 || current_angle != target_angle)
         {
             float dt = time.deltaTime;
-            speed = MoveTowards(speed, Math.Min(maxspeed, Math.Abs(current_angle - intrigue - target_angle) + 2), 2 * dt * (Math.Abs(speed) + 5));
+            speed = Utils.MoveTowards(speed, Math.Min(maxspeed, Math.Abs(current_angle - intrigue - target_angle) + 2), 2 * dt * (Math.Abs(speed) + 5));
             float goal = target_angle + intrigue;
-            SetAngle(MoveTowards(current_angle, goal, speed * dt));
+            SetAngle(Utils.MoveTowards(current_angle, goal, speed * dt));
             if (current_angle == goal) intrigue = 0;
             yield return null;
         }
@@ -190,7 +191,4 @@ public sealed class SpinWheel : Behaviour
         stopButton.gameObject.GetComponent<ClipPlayer>()?.Play(show ? buttonShow : buttonHide);
         if (!show) stopButton.gameObject.SetActive(false);
     }
-
-    static float MoveTowards(float current, float goal, float maxDelta) =>
-        Math.Abs(goal - current) <= maxDelta ? goal : current + Math.Sign(goal - current) * maxDelta;
 }

@@ -1,5 +1,6 @@
 using Gummora.Economy;
 using Gummora.Engine;
+using Quorvel.Utils;
 
 namespace Gummora.Bonuses;
 
@@ -27,7 +28,7 @@ public static class WeekCalendar
         if (BonusRules.Profile is not { } profile || !BonusRules.IsAvailable(profile.week_reward)) return false;
         foreach (var item in Day(profile.week_reward_count).bundle)
             BonusRules.Grant(item.id, item.count * multify);
-        profile.week_reward = BonusRules.NextMorning();
+        profile.week_reward = Utils.Get9AM();
         profile.week_reward_count = (profile.week_reward_count + 1) % days;
         BonusRules.Save();
         BonusRules.Notify(NotiType.DailyBonus, (profile.week_reward - BonusRules.Now).TotalSeconds);

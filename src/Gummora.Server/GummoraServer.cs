@@ -173,12 +173,13 @@ public sealed class GummoraServer : IAsyncDisposable
         if (HttpMethods.IsGet(request.Method) || HttpMethods.IsHead(request.Method))
         {
             if (!File.Exists(file)) throw new BadRequest(404, "no such file");
-            byte[] bytes = await File.ReadAllBytesAsync(file, context.RequestAborted).ConfigureAwait(false);
+            // A HEAD answer carries the length only: the file is read for a GET alone.
+            byte[]? bytes = HttpMethods.IsGet(request.Method) ? await File.ReadAllBytesAsync(file, context.RequestAborted).ConfigureAwait(false) : null;
             Answer(context, 200);
             context.Response.ContentType = contentType;
             context.Response.Headers.CacheControl = "no-cache";
-            context.Response.ContentLength = bytes.Length;
-            if (HttpMethods.IsGet(request.Method)) await context.Response.Body.WriteAsync(bytes, context.RequestAborted).ConfigureAwait(false);
+            context.Response.ContentLength = bytes?.Length ?? new FileInfo(file).Length;
+            if (bytes != null) await context.Response.Body.WriteAsync(bytes, context.RequestAborted).ConfigureAwait(false);
             return;
         }
         if (!HttpMethods.IsPut(request.Method)) throw new BadRequest(405, "files take GET, HEAD or PUT");

@@ -14,7 +14,7 @@ namespace Gummora.Tools.Backend;
 /// its gateway and with the operator's key from the environment, so nothing needs the server's files.
 /// </summary>
 /// <param name="key">The operator's key; null reads it from the environment.</param>
-public sealed partial class BackendCommand(TextWriter output, TextWriter errors, string? key = null)
+public sealed class BackendCommand(TextWriter output, TextWriter errors, string? key = null)
 {
     public const string Usage = $$"""
         usage: Gummora.Tools backend <command> --server URL [--title T] [--platform P] ...
@@ -32,9 +32,6 @@ public sealed partial class BackendCommand(TextWriter output, TextWriter errors,
           --platform P    its platform (default Unix, the name the desktop game reports on Linux and macOS)
           the operator's key is read from {{ServerSettings.AdminKeyVariable}}
         """;
-
-    [GeneratedRegex(@"^ep_(\d{4,})_v(\d{2,})\.ep$")]
-    private static partial Regex EpisodeFile();
 
     Dictionary<string, string> options = new();
 
@@ -103,20 +100,19 @@ public sealed partial class BackendCommand(TextWriter output, TextWriter errors,
     int PublishEpisode(BackendClient client)
     {
         if (!options.TryGetValue("file", out string? file)) return UsageError("publish-episode --file ep_NNNN_vVV.ep");
-        var name = EpisodeFile().Match(Path.GetFileName(file));
-        if (!name.Success) return Fail($"{file} is not named as on the server (ep_0003_v02.ep); 'episodes pack' names them");
+        if (Episodes.EpisodeFile.FromPath(file) is not { nameVersion: { } version } name)
+            return Fail($"{file} is not named as on the server (ep_0003_v02.ep); 'episodes pack' names them");
         string packed = File.ReadAllText(file);
         if (!EpisodeCodec.TryUnpack(packed, out _, out string problem)) return Fail($"{file} is not a packed episode ({problem})");
-        client.Upload(ContentFiles.EpisodePath + name.Value, Encoding.UTF8.GetBytes(packed), "text/plain");
-        string episodeKey = "ep_" + int.Parse(name.Groups[1].Value, CultureInfo.InvariantCulture).ToString("D4", CultureInfo.InvariantCulture);
-        int version = int.Parse(name.Groups[2].Value, CultureInfo.InvariantCulture);
+        client.Upload(ContentFiles.EpisodePath + name.name, Encoding.UTF8.GetBytes(packed), "text/plain");
+        string episodeKey = EpisodeStore.EpisodeKey(name.episode);
         var record = client.Read(title, platform);
         var table = record.TryGetValue("Episode", out string? current) && JsonObjectProblem(current) == null
             ? JsonNode.Parse(current)!.AsObject()
             : new JsonObject();
         table[episodeKey] = version;
         client.Publish(title, platform, new Dictionary<string, string> { ["Episode"] = table.ToJsonString() });
-        output.WriteLine($"uploaded {name.Value}; {title}/{platform} episode table: {table.ToJsonString()}");
+        output.WriteLine($"uploaded {name.name}; {title}/{platform} episode table: {table.ToJsonString()}");
         return 0;
     }
 

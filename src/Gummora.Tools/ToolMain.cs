@@ -13,6 +13,8 @@ public static class ToolMain
                      (Gummora.Tools episodes --help for the commands)
           backend    publish version records, episodes and cross promotion to a Gummora.Server
                      (Gummora.Tools backend --help for the commands)
+          replays    verify recorded games, record the golden replays
+                     (Gummora.Tools replays --help for the commands)
         """;
 
     /// <returns>0 when the command did its job, 1 when it found problems, 2 for a usage error.</returns>
@@ -29,6 +31,8 @@ public static class ToolMain
                 return new EpisodesCommand(output, errors).Run(args[1..]);
             case "backend":
                 return new BackendCommand(output, errors).Run(args[1..]);
+            case "replays":
+                return new ReplaysCommand(output, errors).Run(args[1..]);
             default:
                 errors.WriteLine($"unknown group '{args[0]}'");
                 errors.WriteLine(Usage);

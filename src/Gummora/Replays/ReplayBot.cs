@@ -54,14 +54,7 @@ public static class ReplayBot
         }
         finally
         {
-            try
-            {
-                if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind harms nothing.
-            }
+            ReplayVerifier.RemoveQuietly(dataDir);
         }
     }
 

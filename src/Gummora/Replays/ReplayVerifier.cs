@@ -45,14 +45,7 @@ public static class ReplayVerifier
         }
         finally
         {
-            try
-            {
-                if (Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind harms nothing.
-            }
+            ReplayVerifier.RemoveQuietly(dataDir);
         }
     }
 
@@ -71,6 +64,19 @@ public static class ReplayVerifier
         for (long i = 0; i < limit && !player.done; i++) loop.Step(loop.fixedDeltaTime);
         problem = player.problem;
         return player.end;
+    }
+
+    /// <summary>Removes a throwaway data directory; one left behind harms nothing.</summary>
+    internal static void RemoveQuietly(string dir)
+    {
+        try
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temporary folder to clear.
+        }
     }
 
     /// <summary>Verifies every replay of a folder, one line each to the output; 1 when any ends otherwise than recorded.</summary>

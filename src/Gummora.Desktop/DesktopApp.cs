@@ -4,6 +4,7 @@ using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Profile;
+using Gummora.Replays;
 using Gummora.Session;
 using Gummora.Shell;
 using Raylib_cs;
@@ -31,6 +32,23 @@ public static class DesktopApp
             return 0;
         }
 
+        // A replay plays on a throwaway profile: the player's own is never touched by it.
+        ReplayFile? replay = null;
+        if (options.replay != null)
+        {
+            try
+            {
+                replay = ReplayFile.Read(options.replay);
+            }
+            catch (ReplayFormatException e)
+            {
+                Console.Error.WriteLine("Gummora: " + e.Message);
+                return 1;
+            }
+            options.dataDir = Directory.CreateTempSubdirectory("gummora-replay-").FullName;
+            options.seed = replay.seed;
+            if (!options.sizeGiven) (options.width, options.height) = (replay.screenWidth, replay.screenHeight);
+        }
         string dataDir = DataDirectory.Resolve(options.dataDir);
         string contentDir = ContentPaths.DefaultRoot;
         PrefsConfig prefs;
@@ -118,6 +136,18 @@ public static class DesktopApp
             return 1;
         }
         if (options.autoplay) new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+        // Every level played is recorded into replays/; a replay being played back is not.
+        using var recorder = replay == null ? new ReplayRecorder(host, ReplayStore.FolderIn(dataDir), options.seed) : null;
+        using var player = replay != null ? new ReplayPlayer(host, replay) : null;
+        if (player != null && !player.Start())
+        {
+            Console.Error.WriteLine($"Gummora: {Path.GetFileName(options.replay)}: {player.problem}");
+            host.Dispose();
+            Raylib.CloseWindow();
+            return 1;
+        }
+        bool replayTold = false;
+        var stepper = new FixedStepper();
         var report = options.report ? new DesktopReport(host) : null;
         var renderer = new Renderer(services.contentDirectory);
         bool smoke = options.frames != null;
@@ -128,7 +158,8 @@ public static class DesktopApp
 
         while (!Raylib.WindowShouldClose() && !loop.quitRequested)
         {
-            bool keyed = DesktopInput.Feed(loop.input);
+            // A replay's own actions drive it; the player's input would play a different game.
+            bool keyed = player == null && DesktopInput.Feed(loop.input);
             int pace = smoke ? loop.time.targetFrameRate : options.fps ?? pacer.Pace(loop.time.targetFrameRate, keyed);
             if (targetFps != pace)
             {
@@ -142,7 +173,17 @@ public static class DesktopApp
                 hadFocus = focused;
                 host.session.OnApplicationPause(!focused);
             }
-            loop.Step(smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime());
+            // The rules always step on the fixed frame time, so the game played here replays exactly headless.
+            stepper.Advance(loop, smoke ? loop.fixedDeltaTime : Raylib.GetFrameTime(), options.replaySpeed);
+            if (player is { done: true } && !replayTold)
+            {
+                replayTold = true;
+                var recorded = replay!.end!;
+                Console.Out.WriteLine(player.end is { } played && played.SameAs(recorded)
+                    ? $"replay: ended as recorded ({played})"
+                    : $"replay: differs: recorded {recorded}; played {player.end?.ToString() ?? player.problem}");
+                Console.Out.Flush();
+            }
             // --page and --advert wait for a page the game rests on, as a player's press would.
             bool resting = CPanel.uiAnimation == 0 && host.ui.CurrentPage is Pages.TitleUI or Pages.LevelList or Pages.Field;
             if (options.page != null && resting)
@@ -165,10 +206,13 @@ public static class DesktopApp
         }
 
         report?.End();
+        // A level still being played is kept as left, while the game is still there to say how far it got.
+        recorder?.Dispose();
         // The game goes first (it saves the settings), then GPU resources before the window that owns them.
         host.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+        if (replay != null) RemoveThrowaway(dataDir);
         return 0;
     }
 
@@ -179,6 +223,18 @@ public static class DesktopApp
         {
             if (Path.GetFullPath(file) == Path.GetFullPath(path)) continue;
             if (LevelFile.TryRead(file, out var other, out _) && other.level != chosen.level) yield return other;
+        }
+    }
+
+    static void RemoveThrowaway(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind harms nothing.
         }
     }
 

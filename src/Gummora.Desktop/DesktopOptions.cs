@@ -21,6 +21,9 @@ public sealed class DesktopOptions
     public int? fps;
     public string? advert;
     public int? rasterThreads;
+    public string? replay;
+    public float replaySpeed = 1;
+    public bool sizeGiven;
 
     public const string Usage = """
         Gummora, a match-3 puzzle game.
@@ -45,6 +48,9 @@ public sealed class DesktopOptions
           --autoplay          let the bot play: it makes the best move whenever the board rests
           --verbose           print the game's developer log, play events included, to stdout
           --print-profile     print the saved profile of the data directory as JSON, then exit
+          --replay FILE       play a recorded level back (the data directory's replays/ holds the
+                              newest 50), on a throwaway profile; the player's input is ignored
+          --replay-speed N    with --replay: play back N times as fast (e.g. 2), 0.25 to 8
           --help              show this text
         """;
 
@@ -84,6 +90,7 @@ public sealed class DesktopOptions
                     var parts = (Value() ?? "").Split('x');
                     if (parts.Length != 2 || !int.TryParse(parts[0], out o.width) || !int.TryParse(parts[1], out o.height) || o.width < 200 || o.height < 200)
                         return Fail(out error, "--size needs WIDTHxHEIGHT, at least 200x200");
+                    o.sizeGiven = true;
                     break;
                 case "--level":
                     o.level = Value();
@@ -107,6 +114,14 @@ public sealed class DesktopOptions
                         return Fail(out error, "--raster-threads needs a number from 0 to 64");
                     o.rasterThreads = threads;
                     break;
+                case "--replay":
+                    o.replay = Value();
+                    if (o.replay == null) return Fail(out error, "--replay needs a replay file");
+                    break;
+                case "--replay-speed":
+                    if (!float.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out o.replaySpeed) || o.replaySpeed < 0.25f || o.replaySpeed > 8)
+                        return Fail(out error, "--replay-speed needs a number from 0.25 to 8");
+                    break;
                 case "--verbose":
                     o.verbose = true;
                     break;
@@ -128,6 +143,7 @@ public sealed class DesktopOptions
             }
         }
         if (o.screenshot != null && o.frames == null) return Fail(out error, "--screenshot needs --frames");
+        if (o.replay != null && o.level != null) return Fail(out error, "--replay plays its own level: leave out --level");
         return o;
     }
 

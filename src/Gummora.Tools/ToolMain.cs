@@ -16,6 +16,8 @@ public static class ToolMain
                      (Gummora.Tools backend --help for the commands)
           levels     measure the levels: difficulty plays them with a bot over many seeds
                      (Gummora.Tools levels difficulty --help for the options)
+          replays    verify recorded games, record the golden replays
+                     (Gummora.Tools replays --help for the commands)
         """;
 
     /// <returns>0 when the command did its job, 1 when it found problems, 2 for a usage error.</returns>
@@ -34,6 +36,8 @@ public static class ToolMain
                 return new BackendCommand(output, errors).Run(args[1..]);
             case "levels":
                 return new LevelsCommand(output, errors).Run(args[1..]);
+            case "replays":
+                return new ReplaysCommand(output, errors).Run(args[1..]);
             default:
                 errors.WriteLine($"unknown group '{args[0]}'");
                 errors.WriteLine(Usage);

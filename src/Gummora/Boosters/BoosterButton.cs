@@ -37,6 +37,7 @@ public sealed class BoosterButton : Behaviour
 
     public void OnClick()
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.Booster, boosterItemId));
         var session = SessionAssistant.main;
         var ui = UIAssistant.main;
         if (session == null || ui == null || !session.CanIWait() || !session.iteraction) return;

@@ -38,16 +38,17 @@ public sealed class BoosterSwitch : IBoosterLogic
         while (a == null || b == null)
         {
             yield return null;
-            if (!Input.pointerPressed || control?.GetSlotFromTouch()?.chip is not { } chip) continue;
+            if (PlayerActions.PickedSlot(Input) is not { chip: { } chip } picked) continue;
+            PlayerActions.NotePick(picked);
             if (a == null)
             {
                 a = chip;
-                control.gameCursor?.SetSlot(chip.slot);
+                control?.gameCursor?.SetSlot(chip.slot);
             }
             else if (chip == a)
             {
                 a = null;
-                control.InitCursor();
+                control?.InitCursor();
             }
             else b = chip;
         }

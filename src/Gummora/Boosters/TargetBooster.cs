@@ -37,7 +37,11 @@ public abstract class TargetBooster : IBoosterLogic
         target = null;
         while (target == null)
         {
-            if (Input.pointerPressed && ControlAssistant.main?.GetSlotFromTouch() is { } slot && Accepts(slot)) target = slot;
+            if (PlayerActions.PickedSlot(Input) is { } slot && Accepts(slot))
+            {
+                target = slot;
+                PlayerActions.NotePick(slot);
+            }
             else yield return null;
         }
 

@@ -60,6 +60,18 @@ public sealed class GameLoop : IDisposable
     /// <summary>The frame being stepped (0 before the first step).</summary>
     public long frameIndex { get; private set; }
 
+    /// <summary>
+    /// Called as each step begins, before its input snapshot: what acts here acts as if the
+    /// player had, for the frame about to run (a recorded game played back, a scripted bot).
+    /// </summary>
+    public Action? beforeStep;
+
+    /// <summary>Whether a step is running now (false between steps, where a caller acts for the next frame).</summary>
+    public bool inStep { get; private set; }
+
+    /// <summary>The frame something done now belongs to: this one inside a step, the next one between steps.</summary>
+    public long actingFrame => inStep ? frameIndex : frameIndex + 1;
+
     /// <summary>Faults in behaviours and routines since the loop started (each was logged).</summary>
     public IReadOnlyList<string> Errors => errors;
 
@@ -173,6 +185,20 @@ public sealed class GameLoop : IDisposable
     }
 
     void RunStep(float deltaTime, int steps)
+    {
+        beforeStep?.Invoke();
+        inStep = true;
+        try
+        {
+            RunStepInside(deltaTime, steps);
+        }
+        finally
+        {
+            inStep = false;
+        }
+    }
+
+    void RunStepInside(float deltaTime, int steps)
     {
         frameIndex++;
         input.Snapshot();

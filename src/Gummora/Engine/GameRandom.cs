@@ -13,6 +13,13 @@ public sealed class GameRandom
 
     public GameRandom(int seed) => Seed(seed);
 
+    /// <summary>Where the generator is in its sequence; set back to it, the same numbers follow.</summary>
+    public ulong position
+    {
+        get => state;
+        set => state = value;
+    }
+
     public static GameRandom Shared => GameLoop.Current.random;
 
     public void Seed(int newSeed)

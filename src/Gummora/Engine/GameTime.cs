@@ -55,6 +55,19 @@ public sealed class GameTime
         smoothHistory[frameCount % historyLength] = smoothDeltaTime;
     }
 
+    /// <summary>What the rules read of the clock between frames; set back to it, the same frames follow.</summary>
+    public ClockState Capture() => new(time, unscaledTime, smoothDeltaTime, scale);
+
+    public void Restore(ClockState state)
+    {
+        time = state.time;
+        unscaledTime = state.unscaledTime;
+        smoothDeltaTime = state.smoothDeltaTime;
+        timeScale = state.timeScale;
+        // The first frame of a clock starts its smoothing afresh; a restored one goes on from the state.
+        if (frameCount == 0) frameCount = 1;
+    }
+
     /// <summary>
     /// The smoothed frame time of an earlier frame (by its <see cref="frameCount"/>), so what sleeps
     /// through frames can catch up on them exactly; only the last <see cref="historyLength"/> frames are kept.

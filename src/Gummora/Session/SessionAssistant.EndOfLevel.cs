@@ -110,6 +110,7 @@ public partial class SessionAssistant
     /// <summary>Runs the rest of the end bonus at the bonus time scale; the bonus itself stays the same.</summary>
     public void HurryEndBonus()
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.Hurry));
         if (!endBonusRunning || !isPlaying || unhurriedTimeScale != null || Time.timeScale <= 0 || bonusTimeScale <= Time.timeScale) return;
         unhurriedTimeScale = Time.timeScale;
         Time.timeScale = bonusTimeScale;

@@ -108,6 +108,7 @@ public partial class SessionAssistant
     /// <summary>The system paused or resumed the game: a running level on its board page shows "Pause".</summary>
     public void OnApplicationPause(bool paused)
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.Pause, value: paused ? 1 : 0));
         var ui = UIAssistant.main;
         if (!isPlaying || ui == null || ui.CurrentPage != Pages.Field || ui.GetPanelVisible(Panels.LoadingSimple)) return;
         ui.ShowPage(Pages.Pause);

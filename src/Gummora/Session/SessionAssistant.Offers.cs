@@ -21,6 +21,7 @@ public partial class SessionAssistant
     /// <summary>Buys baseSeed ÷ 100 moves for baseSeed coins (times the level's price multiplier).</summary>
     public void AddExtraMoves(int baseSeed)
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.ContinueCoins, value: baseSeed));
         if (Animating || !isPlaying) return;
         int price = baseSeed * extraMoveCount;
         if (StoreAssistant.main is not { } store || !store.CanPurchase(price)) return;
@@ -38,6 +39,7 @@ public partial class SessionAssistant
     /// <summary>Earns 3 moves by watching a rewarded video to its end.</summary>
     public void AddExtraVideoMoves()
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.ContinueVideo));
         if (Animating || !isPlaying || AdsAssistantS.main is not { } ads || ads.isShowing) return;
         StartRoutine(ExtraVideoMoves(ads));
     }
@@ -61,6 +63,7 @@ public partial class SessionAssistant
     /// <summary>Spends one "time" item for 15 more seconds.</summary>
     public void AddExtraTime()
     {
+        PlayerActions.Note(new PlayerAction(PlayerAction.ContinueTime));
         if (!isPlaying || ProfileAssistant.main?.local_profile is not { } profile || profile["time"] < 1) return;
         profile["time"] -= 1;
         ItemCounter.RefreshAll();

@@ -22,6 +22,9 @@ public partial class SessionAssistant
     public void SwapByPlayer(Chip? a, Chip? b, bool onlyForMatching, bool byAI)
     {
         if (a == null || b == null) return;
+        // The hand booster's swap is its own; the booster is what the player did.
+        if (!byAI && !onlyForMatching && a.slot != null && b.slot != null)
+            PlayerActions.Note(new PlayerAction(PlayerAction.Swap, a: a.slot.coord, b: b.slot.coord));
         StartRoutine(SwapByPlayerRoutine(a, b, onlyForMatching, byAI));
     }
 

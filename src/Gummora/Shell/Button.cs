@@ -36,7 +36,7 @@ public sealed class Button : Behaviour
         {
             bool click = pressedInside && inside && interactable;
             pressedInside = false;
-            if (click) onClick?.Invoke();
+            if (click) Fire();
         }
     }
 
@@ -44,6 +44,9 @@ public sealed class Button : Behaviour
 
     public void Click()
     {
-        if (interactable) onClick?.Invoke();
+        if (interactable) Fire();
     }
+
+    // A recorded game keeps the press, or what it reached.
+    void Fire() => Gummora.Session.PlayerActions.Click(gameObject, () => onClick?.Invoke());
 }

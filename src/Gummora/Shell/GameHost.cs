@@ -264,6 +264,7 @@ public sealed partial class GameHost : IDisposable
         AdsAssistantS.ClearStatics();
         Bonuses.BonusRules.ClearStatics();
         OnlineSeams.Reset();
+        PlayerActions.Reset();
         PlatformServices.Clear();
         Log.Reset();
     }

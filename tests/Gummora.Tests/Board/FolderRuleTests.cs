@@ -17,6 +17,9 @@ public class FolderRuleTests
     [InlineData("Blockers", "Shell")]
     [InlineData("Bonuses", "Session")]
     [InlineData("Bonuses", "Boosters")]
+    [InlineData("Session", "Replays")]
+    [InlineData("Shell", "Replays")]
+    [InlineData("Board", "Replays")]
     public void A_folder_never_names_one_above_its_seams(string folder, string above)
     {
         // Gummora.Session.X anywhere, or Session.X where the namespace is left out.

@@ -1,0 +1,22 @@
+using Quorvel.Utils;
+
+namespace Gummora.Session;
+
+/// <summary>
+/// One thing the player did that changes the game, as the rule entry points see it: a swap of two
+/// cells, a cell picked for a booster, a booster chosen, a continue offer taken, a pause, the end
+/// bonus hurried, or a press of a named button. See <see cref="PlayerActions"/>.
+/// </summary>
+public readonly record struct PlayerAction(string kind, string name = "", int2? a = null, int2? b = null, int value = 0)
+{
+    public const string Swap = "swap";
+    public const string Pick = "pick";
+    public const string Booster = "booster";
+    public const string ContinueCoins = "coins";
+    public const string ContinueVideo = "video";
+    public const string ContinueTime = "time";
+    public const string Pause = "pause";
+    public const string Hurry = "hurry";
+    public const string Button = "button";
+    public const string Back = "back";
+}

@@ -61,6 +61,6 @@ public static class LevelRunner
         bool won = ui.CurrentPage == Pages.YouWin;
         int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
         int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
-        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames);
+        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames) { timeLeft = session.timeLeft };
     }
 }

@@ -46,6 +46,16 @@ public static class DifficultyReport
         return text.ToString();
     }
 
+    /// <summary>Every play on a line of its own, for a designer who wants more than the medians.</summary>
+    public static string PlaysCsv(IEnumerable<PlayRecord> plays)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("level,seed,finished,won,score,stars,moves_used,seconds_left");
+        foreach (var p in plays)
+            text.AppendLine(string.Join(',', I(p.level), I(p.seed), p.finished ? "1" : "0", p.won ? "1" : "0", I(p.score), I(p.stars), I(p.movesUsed), I(p.secondsLeft)));
+        return text.ToString();
+    }
+
     /// <summary>The markdown table between its markers, with a line naming how it was measured.</summary>
     public static string Markdown(IEnumerable<LevelFigures> figures, string measuredBy)
     {

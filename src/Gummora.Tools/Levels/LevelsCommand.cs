@@ -73,7 +73,7 @@ public sealed class LevelsCommand(TextWriter output, TextWriter errors)
             Description = "Worker processes (default: one a core; 0 plays in this process)",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
-        var outDir = new Option<string>("--out") { Description = "Folder for difficulty.csv and difficulty.png", DefaultValueFactory = _ => "." };
+        var outDir = new Option<string>("--out") { Description = "Folder for difficulty.csv (a level a line), difficulty-plays.csv (a play a line) and difficulty.png", DefaultValueFactory = _ => "." };
         var markdown = new Option<string?>("--markdown") { Description = "Also write the table into this markdown file (between its table markers, if it has them)" };
         var episodes = EpisodesOption();
         var maxFrames = MaxFramesOption();
@@ -145,8 +145,9 @@ public sealed class LevelsCommand(TextWriter output, TextWriter errors)
         Directory.CreateDirectory(outDir);
         string csv = Path.Combine(outDir, "difficulty.csv"), png = Path.Combine(outDir, "difficulty.png");
         Gummora.Platform.AtomicFile.WriteText(csv, DifficultyReport.Csv(figures));
+        Gummora.Platform.AtomicFile.WriteText(Path.Combine(outDir, "difficulty-plays.csv"), DifficultyReport.PlaysCsv(records));
         DifficultyChart.WritePng(png, figures, $"Win rate by level ({bot} bot, {seeds} seeds)");
-        output.WriteLine($"wrote {csv} and {png}");
+        output.WriteLine($"wrote {csv}, difficulty-plays.csv and {png}");
         if (markdown != null)
         {
             DifficultyReport.WriteMarkdown(markdown, DifficultyReport.Markdown(figures, measuredBy));

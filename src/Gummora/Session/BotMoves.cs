@@ -1,4 +1,5 @@
 using Gummora.Board;
+using Gummora.Engine;
 
 namespace Gummora.Session;
 
@@ -12,6 +13,9 @@ public static class BotMoves
     /// <summary>How often the weak bot plays the best move; the rest of the time it plays a random useful swap.</summary>
     public const double weakBestShare = 0.5;
 
+    /// <summary>How long the weak bot looks at a resting board before it moves, as a player does; it tells on timed levels.</summary>
+    public const double weakThinkSeconds = 1.5;
+
     /// <summary>One move: a random swap among those that make a match or a mix.</summary>
     public static Action<SessionAssistant> RandomMove(int seed)
     {
@@ -20,14 +24,19 @@ public static class BotMoves
     }
 
     /// <summary>
-    /// The stand-in for a human: each move is the best one with chance <see cref="weakBestShare"/>,
-    /// otherwise a random useful swap.
+    /// The stand-in for a human: once the board has rested <see cref="weakThinkSeconds"/>, each move
+    /// is the best one with chance <see cref="weakBestShare"/>, otherwise a random useful swap.
     /// </summary>
     public static Action<SessionAssistant> Weak(int seed)
     {
         var random = new Random(Mix(seed, 0x57));
+        double? lookedFrom = null;
         return session =>
         {
+            double now = GameLoop.Current.time.time;
+            lookedFrom ??= now;
+            if (now - lookedFrom < weakThinkSeconds) return;
+            lookedFrom = null;
             if (random.NextDouble() < weakBestShare) AutoPlayer.PlayBestMove(session);
             else PlayRandom(session, random);
         };

@@ -16,7 +16,7 @@ public class BuiltInEpisodesTests : LoopFixture
     public void The_shipped_episodes_are_exactly_what_their_sources_build()
     {
         var sources = EpisodeFile.InFolder(Sources);
-        Assert.Equal(4, sources.Count);
+        Assert.Equal(ShippedEpisodes.episodes, sources.Count);
         foreach (var file in sources)
         {
             string built = EpisodeSource.Parse(File.ReadAllText(file.path), file.name).ToJson();
@@ -34,16 +34,16 @@ public class BuiltInEpisodesTests : LoopFixture
     }
 
     [Fact]
-    public void Both_stages_load_all_sixty_levels_without_a_word_from_the_reader()
+    public void Every_stage_loads_all_its_levels_without_a_word_from_the_reader()
     {
         using var data = new TempDirectory();
         using var log = new LogCapture();
         var store = new EpisodeStore(data.path, ContentPaths.DefaultRoot, new OfflineHttpService(), new FixedNetworkStatus(false), "", () => 5);
         store.LoadLocalEpiversion();
-        Assert.Equal(60, store.totalLevels);
+        Assert.Equal(ShippedEpisodes.levels, store.totalLevels);
         try
         {
-            for (int stage = 0; stage < 2; stage++)
+            for (int stage = 0; stage < ShippedEpisodes.stages; stage++)
             {
                 var routine = NewProbe().StartRoutine(store.OnLoadEpisode(stage, false));
                 loop.RunUntil(() => !routine.IsRunning, 5f, "the stage load");

@@ -17,7 +17,7 @@ public class EpisodeLevelsBotTests
         store.LoadLocalEpiversion();
         var levels = new Dictionary<int, LevelProfile>();
         // Each stage load holds the levels of the episodes around it; together the stages hold them all.
-        for (int stage = 0; stage < 4; stage++)
+        for (int stage = 0; stage < ShippedEpisodes.stages; stage++)
         {
             var routine = new GameObject("probe").AddComponent<Probe>().StartRoutine(store.OnLoadEpisode(stage, false));
             loop.RunUntil(() => !routine.IsRunning, 5f, "the stage load");
@@ -31,7 +31,7 @@ public class EpisodeLevelsBotTests
     public void The_bot_wins_every_level_of_the_built_in_episodes()
     {
         var levels = BuiltInLevels();
-        Assert.Equal(Enumerable.Range(1, 60), levels.Select(l => l.level));
+        Assert.Equal(Enumerable.Range(1, ShippedEpisodes.levels), levels.Select(l => l.level));
         var lost = new List<string>();
         foreach (var level in levels)
         {

@@ -39,7 +39,7 @@ public class LoadingStageTests
         Assert.Equal(Enumerable.Range(31, 30), Level.all.Keys.Order());
         Assert.Equal(37, LevelProfile.main!.level);
         Assert.Equal(1, host.field.currentStage);
-        Assert.Equal(60, host.field.episodes.totalLevels);
+        Assert.Equal(ShippedEpisodes.levels, host.field.episodes.totalLevels);
     }
 
     [Fact]

@@ -158,8 +158,7 @@ public sealed class MovesLevelTests : GameSessionFixture
     [Fact]
     public void A_next_level_that_does_not_exist_leads_to_the_level_list()
     {
-        // The built-in episodes end at level 60.
-        Start(Level(number: 60, limit: 1));
+        Start(Level(number: Gummora.Tests.Support.ShippedEpisodes.levels, limit: 1));
         Move(1000);
         RunUntilPage("YouWin");
         session.PlayNextLevel();

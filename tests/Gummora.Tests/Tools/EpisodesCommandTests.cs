@@ -23,7 +23,8 @@ public class EpisodesCommandTests : IDisposable
         Assert.Equal(0, Run("pack", Path.Combine(ContentPaths.DefaultRoot, "ep"), publish));
         // Each file is named after its episode and the version the shipped table gives it.
         var table = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(Shipped("ep_version")))!;
-        Assert.Equal(4, table.Count);
+        var shipped = Directory.GetFiles(Path.Combine(ContentPaths.DefaultRoot, "ep"), "ep_0*").Select(Path.GetFileName);
+        Assert.Equal(shipped.Order(), table.Keys.Order());
         Assert.Equal(table.Select(e => $"{e.Key}_v{e.Value:00}.ep").Order(), Directory.GetFiles(publish).Select(Path.GetFileName).Order());
 
         string back = work.File("back.json");

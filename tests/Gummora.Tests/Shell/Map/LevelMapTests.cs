@@ -73,7 +73,7 @@ public class LevelMapTests : GameFixture
     public void The_start_up_gives_the_map_the_episodes_count()
     {
         OpenMap(1);
-        Assert.Equal(60, List.totalLevels);
+        Assert.Equal(ShippedEpisodes.levels, List.totalLevels);
         Assert.Equal(host.field.episodes.totalLevels, List.totalLevels);
     }
 
@@ -201,10 +201,13 @@ public class LevelMapTests : GameFixture
         Assert.Equal(scroll, View.scroll);
     }
 
+    public static TheoryData<int, bool> PlayButtonCases => new()
+    {
+        { 5, true }, { ShippedEpisodes.levels, true }, { ShippedEpisodes.levels + 1, false },
+    };
+
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(60, true)]
-    [InlineData(61, false)]
+    [MemberData(nameof(PlayButtonCases))]
     public void The_play_button_plays_the_current_level_until_every_level_is_done(int current, bool playable)
     {
         OpenMap(current);

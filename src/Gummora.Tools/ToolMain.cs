@@ -1,5 +1,6 @@
 using Gummora.Tools.Backend;
 using Gummora.Tools.Episodes;
+using Gummora.Tools.Levels;
 
 namespace Gummora.Tools;
 
@@ -13,6 +14,8 @@ public static class ToolMain
                      (Gummora.Tools episodes --help for the commands)
           backend    publish version records, episodes and cross promotion to a Gummora.Server
                      (Gummora.Tools backend --help for the commands)
+          levels     measure the levels: difficulty plays them with a bot over many seeds
+                     (Gummora.Tools levels difficulty --help for the options)
         """;
 
     /// <returns>0 when the command did its job, 1 when it found problems, 2 for a usage error.</returns>
@@ -29,6 +32,8 @@ public static class ToolMain
                 return new EpisodesCommand(output, errors).Run(args[1..]);
             case "backend":
                 return new BackendCommand(output, errors).Run(args[1..]);
+            case "levels":
+                return new LevelsCommand(output, errors).Run(args[1..]);
             default:
                 errors.WriteLine($"unknown group '{args[0]}'");
                 errors.WriteLine(Usage);

@@ -35,10 +35,15 @@ public static class LevelRunner
 
         int calmFrames = 0;
         long frames = 0;
+        // The end bonus spends the clock that is left: the clock is read up to the bonus.
+        bool bonus = false;
+        float clock = session.timeLeft;
         while (frames < maxFrames)
         {
             loop.Step(loop.fixedDeltaTime);
             frames++;
+            bonus |= session.endBonusRunning;
+            if (!bonus) clock = session.timeLeft;
             string page = ui.CurrentPage;
             if (page is Pages.YouWin or Pages.YouLose && !session.isPlaying && CPanel.uiAnimation == 0) break;
             if (page == Pages.NoMoreMoves && session.wait && CPanel.uiAnimation == 0)
@@ -61,6 +66,6 @@ public static class LevelRunner
         bool won = ui.CurrentPage == Pages.YouWin;
         int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
         int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
-        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames);
+        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames) { timeLeft = clock };
     }
 }

@@ -73,16 +73,17 @@ public sealed class LevelsCommand(TextWriter output, TextWriter errors)
             Description = "Worker processes (default: one a core; 0 plays in this process)",
             DefaultValueFactory = _ => Environment.ProcessorCount,
         };
-        var outDir = new Option<string>("--out") { Description = "Folder for difficulty.csv (a level a line), difficulty-plays.csv (a play a line) and difficulty.png", DefaultValueFactory = _ => "." };
+        var outDir = new Option<string>("--out") { Description = "Folder for difficulty.csv (a level a line) and difficulty.png", DefaultValueFactory = _ => "." };
+        var playsFile = new Option<string?>("--plays") { Description = "Also write every play, a line each, into this CSV file" };
         var markdown = new Option<string?>("--markdown") { Description = "Also write the table into this markdown file (between its table markers, if it has them)" };
         var episodes = EpisodesOption();
         var maxFrames = MaxFramesOption();
         var command = new Command("difficulty", "Play every level with a bot over N seeds on all cores; print and write the figures per level")
         {
-            levels, seeds, bot, workers, outDir, markdown, episodes, maxFrames,
+            levels, seeds, bot, workers, outDir, markdown, playsFile, episodes, maxFrames,
         };
         command.SetAction(parse => Measure(parse.GetValue(levels)!, parse.GetValue(seeds), parse.GetValue(bot), parse.GetValue(workers),
-            parse.GetValue(outDir)!, parse.GetValue(markdown), parse.GetValue(episodes)!, parse.GetValue(maxFrames)));
+            parse.GetValue(outDir)!, parse.GetValue(markdown), parse.GetValue(playsFile), parse.GetValue(episodes)!, parse.GetValue(maxFrames)));
         return command;
     }
 
@@ -98,7 +99,7 @@ public sealed class LevelsCommand(TextWriter output, TextWriter errors)
         return command;
     }
 
-    int Measure(List<int> wanted, int seeds, BotKind bot, int workers, string outDir, string? markdown, string episodes, long maxFrames)
+    int Measure(List<int> wanted, int seeds, BotKind bot, int workers, string outDir, string? markdown, string? playsFile, string episodes, long maxFrames)
     {
         var catalogue = LevelCatalogue.Load(episodes, problem => errors.WriteLine("warning: " + problem));
         var levels = wanted.Where(catalogue.ContainsKey).ToList();
@@ -145,9 +146,14 @@ public sealed class LevelsCommand(TextWriter output, TextWriter errors)
         Directory.CreateDirectory(outDir);
         string csv = Path.Combine(outDir, "difficulty.csv"), png = Path.Combine(outDir, "difficulty.png");
         Gummora.Platform.AtomicFile.WriteText(csv, DifficultyReport.Csv(figures));
-        Gummora.Platform.AtomicFile.WriteText(Path.Combine(outDir, "difficulty-plays.csv"), DifficultyReport.PlaysCsv(records));
+
         DifficultyChart.WritePng(png, figures, $"Win rate by level ({bot} bot, {seeds} seeds)");
-        output.WriteLine($"wrote {csv}, difficulty-plays.csv and {png}");
+        output.WriteLine($"wrote {csv} and {png}");
+        if (playsFile != null)
+        {
+            Gummora.Platform.AtomicFile.WriteText(playsFile, DifficultyReport.PlaysCsv(records));
+            output.WriteLine($"wrote every play into {playsFile}");
+        }
         if (markdown != null)
         {
             DifficultyReport.WriteMarkdown(markdown, DifficultyReport.Markdown(figures, measuredBy));

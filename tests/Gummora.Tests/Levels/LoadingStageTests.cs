@@ -50,7 +50,7 @@ public class LoadingStageTests
         using var published = new TempDirectory();
         // Version 2 of episode 1 on the server: level 1 with 33 moves.
         string newer = File.ReadAllText(content.FilePath("ep/ep_0001")).Replace("\"version\": 1,", "\"version\": 2,");
-        newer = new Regex("\"limit\": 20,").Replace(newer, "\"limit\": 33,", 1);
+        newer = new Regex("\"limit\": \\d+,").Replace(newer, "\"limit\": 33,", 1);
         published.Write("ep_0001_v02.ep", Gummora.Levels.EpisodeCodec.Pack(newer));
         using var server = new EpisodeServer(published.path, Loopback.FreeAddress());
         content.Edit("config/levels.json", text => text.Replace("\"content_server\": \"\"", $"\"content_server\": \"{server.baseAddress}\""));

@@ -84,7 +84,7 @@ public class RealServerTests
         using var content = new ContentCopy();
         // Version 2 of episode 1: level 1 with 33 moves.
         string newer = File.ReadAllText(content.FilePath("ep/ep_0001")).Replace("\"version\": 1,", "\"version\": 2,");
-        newer = new Regex("\"limit\": 20,").Replace(newer, "\"limit\": 33,", 1);
+        newer = new Regex("\"limit\": \\d+,").Replace(newer, "\"limit\": 33,", 1);
         string packed = fixture.data.Write("publish/ep_0001_v02.ep", EpisodeCodec.Pack(newer));
         Publish("publish-episode", "--server", fixture.server.baseAddress, "--file", packed);
         content.Edit("config/levels.json", text => text.Replace("\"content_server\": \"\"", $"\"content_server\": \"{fixture.server.baseAddress}\""));

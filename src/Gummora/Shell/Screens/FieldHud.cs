@@ -80,7 +80,7 @@ public static class FieldHud
         var goalsRect = goals.gameObject.GetComponent<UiRect>()!;
         goalsRect.anchor = anchor;
         goalsRect.offset = at + new Vector2(0, vertical ? 20 : 10);
-        DuelBar.Build(t, anchor, at + new Vector2(0, vertical ? size.Y / 2 - 60 : 15), new Vector2(vertical ? size.X - 40 : 600, 70));
+        DuelBar.Build(t, anchor, at + new Vector2(0, vertical ? size.Y / 2 - 60 : 15), new Vector2(size.X - 40, 70));
     }
 
     /// <summary>A holder whose children show only on levels of one limit.</summary>

@@ -110,6 +110,7 @@ public partial class SessionAssistant
     {
         var ui = UIAssistant.main;
         if (!isPlaying || ui == null || ui.CurrentPage != Pages.Field || ui.GetPanelVisible(Panels.LoadingSimple)) return;
+        if (Shell.Tutorials.TutorialPageTab.currentTutorial != TutorialType.NONE) return;
         ui.ShowPage(Pages.Pause);
     }
 

@@ -1,0 +1,60 @@
+using Gummora.Engine;
+using Gummora.Levels;
+using Gummora.Session;
+
+namespace Gummora.Shell.Tutorials;
+
+/// <summary>
+/// The page over the board a tutorial level opens on. Its children are named after the tutorials,
+/// each holding its sub-pages in order; shown, it opens the first sub-page of the running tutorial
+/// and lets presses reach only the lifted cells.
+/// </summary>
+public sealed class TutorialPageTab : Behaviour
+{
+    public static TutorialPageTab? main;
+
+    /// <summary>The tutorial now running; NONE when none. Hints, the pause page, the pre-level boosters and the duel panel wait while it runs.</summary>
+    public static TutorialType currentTutorial = TutorialType.NONE;
+
+    protected override void Awake() => main = this;
+
+    protected override void OnDestroy()
+    {
+        if (main == this) main = null;
+    }
+
+    protected override void OnEnable()
+    {
+        string name = currentTutorial.ToString();
+        foreach (var child in transform.Children)
+        {
+            bool mine = child.gameObject.name == name;
+            for (int i = 0; i < child.childCount; i++) child.GetChild(i).gameObject.SetActive(mine && i == 0);
+            child.gameObject.SetActive(mine);
+        }
+        ControlAssistant.main?.SetLayerMask("Tutorial");
+    }
+
+    protected override void OnDisable()
+    {
+        // Closed sub-pages put their cells back as they go.
+        foreach (var child in transform.Children) child.gameObject.SetActive(false);
+        ControlAssistant.main?.SetLayerMask("Slot");
+        currentTutorial = TutorialType.NONE;
+    }
+
+    /// <summary>The sub-page on screen, if any.</summary>
+    public TutorialPage? ShownPage()
+    {
+        foreach (var child in transform.Children)
+        {
+            if (!child.gameObject.activeSelf) continue;
+            for (int i = 0; i < child.childCount; i++)
+                if (child.GetChild(i).gameObject.activeSelf) return child.GetChild(i).gameObject.GetComponent<TutorialPage>();
+        }
+        return null;
+    }
+
+    /// <summary>Whether the level's tutorial has pages to show: a tutorial with none opens on the board.</summary>
+    public bool Has(TutorialType type) => transform.Find(type.ToString()) is { childCount: > 0 };
+}

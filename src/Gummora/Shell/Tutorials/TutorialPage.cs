@@ -53,10 +53,19 @@ public sealed class TutorialPage : Behaviour
 
     protected override void OnEnable() => Show();
 
-    protected override void OnDisable() => SetRestoreLayer();
+    protected override void OnDisable()
+    {
+        SetRestoreLayer();
+        // The game moved on (the goal met at once) while the last page's move played out: the move was made.
+        if (moveMade && nextPage == null && LevelProfile.main?.tutorial == tutorial && tutorial != TutorialType.NONE) Finish("complete");
+        moveMade = false;
+    }
+
+    bool moveMade;
 
     void Show()
     {
+        moveMade = false;
         if (waitforuserinter) StartRoutine(WaitingForMove());
         string liftLayer = waitforuserinter ? "Tutorial" : "UI";
         foreach (var at in slotpoint)
@@ -187,7 +196,9 @@ public sealed class TutorialPage : Behaviour
                 Show();
                 yield break;
             }
+            moveMade = true;
             yield return Utils.WaitFor(session.CanIWait, 0.5f);
+            moveMade = false;
             PressNext();
             yield break;
         }

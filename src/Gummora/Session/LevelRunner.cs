@@ -84,6 +84,8 @@ public static class LevelRunner
         if (TutorialPageTab.main?.ShownPage() is not { } page) return;
         if (page.waitforuserinter)
         {
+            // Once the move is under way the page only waits for the board to settle.
+            if (!page.awaitingMove) return;
             if (page.slotpoint.Length >= 2 && Board.Slot.GetSlot(page.slotpoint[0])?.chip is { } a
                 && Board.Slot.GetSlot(page.slotpoint[1])?.chip is { } b)
             {

@@ -63,9 +63,13 @@ public sealed class TutorialPage : Behaviour
 
     bool moveMade;
 
+    /// <summary>The page stands and waits for the player's move (it steps aside as the swap starts).</summary>
+    public bool awaitingMove { get; private set; }
+
     void Show()
     {
         moveMade = false;
+        awaitingMove = waitforuserinter;
         if (waitforuserinter) StartRoutine(WaitingForMove());
         string liftLayer = waitforuserinter ? "Tutorial" : "UI";
         foreach (var at in slotpoint)
@@ -118,6 +122,7 @@ public sealed class TutorialPage : Behaviour
     /// <summary>Puts the lifted cells back on their own layers and takes the hand away.</summary>
     public void SetRestoreLayer()
     {
+        awaitingMove = false;
         // A part that moved on keeps whatever it has become since.
         foreach (var (s, layer, order) in lifted)
         {
@@ -185,6 +190,7 @@ public sealed class TutorialPage : Behaviour
                 session = SessionAssistant.main;
             }
             int before = session.swapEvent;
+            awaitingMove = false;
             area?.SetActive(false);
             imgBG?.SetActive(false);
             SetButtonsVisible(false);

@@ -3,10 +3,17 @@ using Raylib_cs;
 
 namespace Gummora.Desktop.Art;
 
-/// <summary>The tutorials' pointing hand: a white glove, its finger on the cell's centre.</summary>
+/// <summary>The tutorials' pointing hand (a white glove, its finger on the cell's centre) and the darkening of the board.</summary>
 public static class TutorialArt
 {
-    public static void Register(ArtRegistry art) => art.Register("tutorial/hand", Hand);
+    public static void Register(ArtRegistry art)
+    {
+        art.Register("tutorial/hand", Hand);
+        art.Register("tutorial/dim", Dim);
+    }
+
+    /// <summary>Darker than a popup's dim: the lifted cells must stand out from the board they lie on.</summary>
+    static void Dim(ArtContext c) => Raylib.DrawRectangleRec(c.Bounds, c.Faded(Paint.WithAlpha(Palette.nightPurple, 190)));
 
     static void Hand(ArtContext c)
     {

@@ -151,6 +151,7 @@ public static class SpriteKeys
     // A cross-promotion picture, by its id: the desktop draws the pixels the game hands over.
     public static string CrossAd(string id) => "crossad/" + id;
 
-    // The tutorials' pointing hand.
+    // The tutorials' pointing hand, and the darkening under the cells they lift.
     public const string TutorialHand = "tutorial/hand";
+    public const string TutorialDim = "tutorial/dim";
 }

@@ -1,8 +1,10 @@
 using Gummora.Board;
+using Gummora.Boosters;
 using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Online;
 using Gummora.Platform;
+using Gummora.Profile;
 using Gummora.Session;
 using Gummora.Shell;
 using Gummora.Shell.Tutorials;
@@ -135,5 +137,41 @@ public sealed class TutorialTests : IDisposable
         var hand = page.objHand ?? throw new InvalidOperationException("no hand");
         loop.RunFrames(90);
         Assert.True(Slot.GetSlot(3, 4)!.transform.position == hand.transform.position, "the hand moved");
+    }
+
+    [Fact]
+    public void A_booster_tutorial_hands_out_its_booster_free_and_ends_as_the_booster_opens()
+    {
+        var page = OpenTutorial(3);
+        var profile = ProfileAssistant.main!.local_profile;
+        profile["hammer"] = 2;
+        // The bar's own buttons wait while the tutorial runs.
+        loop.FindAll<BoosterButton>().First(b => b.boosterItemId == "hammer" && b.type == BoosterButtonType.Page).OnClick();
+        Assert.Equal(Pages.Tutorial, host.ui.CurrentPage);
+
+        page.transform.Find("Card")!.Find("TryButton")!.gameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(Pages.BoosterSelect, host.ui.CurrentPage);
+        Assert.Equal(TutorialType.NONE, LevelProfile.main!.tutorial);
+        loop.RunUntil(() => CPanel.uiAnimation == 0, 5f, "the booster page");
+        loop.RunFrames(10);
+        var chip = Slot.GetSlot(3, 3)!.chip!;
+        var at = loop.camera.WorldToScreen(chip.slot!.transform.position, loop.input.screenWidth, loop.input.screenHeight);
+        loop.input.FeedPointerDown(at);
+        loop.RunFrames(1);
+        loop.input.FeedPointerUp(at);
+        loop.RunUntil(() => host.ui.CurrentPage == Pages.Field && host.session.CanIWait(), 10f, "the hammer to land");
+        Assert.True(chip.destroyed);
+        Assert.Equal(2, profile["hammer"]);
+    }
+
+    [Fact]
+    public void While_a_tutorial_runs_no_hint_shows_and_a_pause_of_the_game_opens_no_pause_page()
+    {
+        OpenTutorial(1);
+        loop.RunFrames(60 * 8);
+        Assert.Empty(Slot.all.Values.Where(s => s.chip?.IsPlaying(Chip.ani_hint) == true).Select(s => s.coord.ToString()));
+        host.session.OnApplicationPause(true);
+        loop.RunFrames(2);
+        Assert.Equal(Pages.Tutorial, host.ui.CurrentPage);
     }
 }

@@ -59,7 +59,7 @@ public static class TutorialTemplates
 
         // The darkening is drawn in the world, under the lifted cells; the card over everything.
         var dim = new GameObject("Dim", t);
-        dim.AddComponent(new Sprite { key = SpriteKeys.UiDim, sortingLayer = BoardLayers.Tutorial, order = 0, size = new Vector2(dimSide, dimSide) });
+        dim.AddComponent(new Sprite { key = SpriteKeys.TutorialDim, sortingLayer = BoardLayers.Tutorial, order = 0, size = new Vector2(dimSide, dimSide) });
         dim.SetActive(false);
 
         var back = UiFactory.Picture("Card", t, SpriteKeys.UiPopup, new Vector2(0.5f, 0f), new Vector2(0, cardHeight / 2 + 6), new Vector2(700, cardHeight), card);
@@ -70,8 +70,11 @@ public static class TutorialTemplates
         float y = cardHeight / 2 - 42;
         if (config.booster.Length > 0 && boosters.bar.Find(b => b.id == config.booster) is { } entry)
         {
-            var icon = UiFactory.Picture("Booster", back.transform, SpriteKeys.BoosterCharacter, new Vector2(0f, 0.5f), new Vector2(70, -30), new Vector2(96, 96));
+            var icon = UiFactory.Picture("Booster", back.transform, SpriteKeys.BoosterCharacter, new Vector2(0f, 0.5f), new Vector2(62, -30), new Vector2(90, 90));
             BoosterLook.Show(icon, entry.id);
+            var rect = text.gameObject.GetComponent<UiRect>()!;
+            rect.offset = new Vector2(50, -30);
+            rect.size = new Vector2(560, 120);
             var tryIt = UiFactory.MakeButton("TryButton", back.transform, "TUTORIAL_TRY", new Vector2(0.5f, 0.5f), new Vector2(config.skip ? 110 : 0, y), new Vector2(220, 66), SessionScreen.green);
             var free = tryIt.gameObject.AddComponent(new BoosterButton { logic_content = entry.logic, boosterItemId = entry.id, type = BoosterButtonType.Tutorial });
             next = tryIt;

@@ -17,9 +17,14 @@ close_calendar
 wait_for '^report: map level=1 ' 30
 press '^report: map level=1 '
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
+close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
 
 wait_for '^report: board ' 60
+# Level 1 opens on its first swap's tutorial; the bar's boosters wait until it ends: skip it.
+wait_for '^report: button page=Tutorial name=Tutorial/SkipButton ' 20
+press '^report: button page=Tutorial name=Tutorial/SkipButton '
+wait_for '^report: page Field' 10
 wait_for '^report: button page=Field name=Field/HammerButton ' 20
 before=$(grep -E '^report: booster item=hammer count=' "$log" | tail -1 | sed -E 's/.*count=([0-9]+).*/\1/')
 [ "${before:-0}" -gt 0 ] || { grep '^report: booster' "$log"; fail "the profile holds no hammers ($before)"; }

@@ -48,3 +48,12 @@ close_calendar() {
   press '^report: button page=WeekReward name=WeekReward/CloseButton '
   wait_for '^report: map level=' 30 $((n + 1))
 }
+
+# close_outer_tutorial: on a fresh profile the level's popup shows the pre-level bombs' tutorial
+# over it the first time; the first press (here on the popup's Play) only closes it.
+close_outer_tutorial() {
+  wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
+  grep -qE '^report: tutorial outer ' "$log" || return 0
+  press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
+  wait_for '^report: tutorial end tutorial outer' 10
+}

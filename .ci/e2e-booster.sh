@@ -45,9 +45,5 @@ xdotool mouseup 1
 
 wait_for "^report: booster used item=hammer count=$((before - 1)) " 10
 wait_for '^report: page Field' 10 2
-for _ in $(seq 1 20); do
-  grep -q '"event":"c_item_use"' "$work/data/events.jsonl" 2>/dev/null && break
-  sleep 0.25
-done
-grep '"event":"c_item_use"' "$work/data/events.jsonl" | grep -q '"hammer"' || fail "the hammer's use is not in the event log"
+logged c_item_use | grep -q '"hammer"' || fail "the hammer's use is not in the event log"
 echo "e2e booster: ok (hammers $before -> $((before - 1)))"

@@ -57,3 +57,12 @@ close_outer_tutorial() {
   press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
   wait_for '^report: tutorial end tutorial outer' 10
 }
+
+# logged EVENT: the lines of EVENT in the event log, once one is written (events go out as they come).
+logged() {
+  for _ in $(seq 1 20); do
+    grep -q "\"event\":\"$1\"" "$work/data/events.jsonl" 2>/dev/null && break
+    sleep 0.25
+  done
+  grep "\"event\":\"$1\"" "$work/data/events.jsonl" 2>/dev/null || true
+}

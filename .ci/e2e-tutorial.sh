@@ -39,9 +39,5 @@ xdotool mouseup 1
 wait_for '^report: tutorial end tutorial type=MATCH_BASIC' 20
 wait_for '^report: page Field' 10
 grep -qE 'match: 3 chips' "$log" || fail "the guided move did not make three in a row"
-for _ in $(seq 1 20); do
-  grep -q '"event":"c_tutorial"' "$work/data/events.jsonl" 2>/dev/null && break
-  sleep 0.25
-done
-grep '"event":"c_tutorial"' "$work/data/events.jsonl" | grep -q '"complete"' || fail "the tutorial's end is not in the event log"
+logged c_tutorial | grep -q '"complete"' || fail "the tutorial's end is not in the event log"
 echo "e2e tutorial: level 1's guided move made three in a row and the tutorial ended"

@@ -29,20 +29,11 @@ public sealed class TutorialPageOuterTab : Behaviour
         if (main == this) main = null;
     }
 
-    protected override void OnEnable()
-    {
-        string name = currentTutorial.ToString();
-        foreach (var child in transform.Children)
-        {
-            bool mine = child.gameObject.name == name;
-            for (int i = 0; i < child.childCount; i++) child.GetChild(i).gameObject.SetActive(mine && i == 0);
-            child.gameObject.SetActive(mine);
-        }
-    }
+    protected override void OnEnable() => TutorialPageTab.ShowFirstPage(transform, currentTutorial.ToString());
 
     protected override void OnDisable()
     {
-        foreach (var child in transform.Children) child.gameObject.SetActive(false);
+        TutorialPageTab.HidePages(transform);
         currentTutorial = TutorialPageOuterType.NONE;
     }
 
@@ -52,9 +43,10 @@ public sealed class TutorialPageOuterTab : Behaviour
     /// </summary>
     public static void OnPageShown(string page)
     {
-        if (page != Pages.LevelSelectedPopup || ProfileAssistant.main is not { } assistant || PreLevelScreens.config is not { } prelevel) return;
+        if (page != Pages.LevelSelectedPopup || ProfileAssistant.main is not { } assistant || PreLevelScreens.config is not { } prelevel
+            || LevelProfile.main is not { } chosen) return;
         var profile = assistant.local_profile;
-        int level = LevelProfile.main?.level ?? profile.current_level;
+        int level = chosen.level;
         if (!profile.got_rewards.TryGetValue(shownKey, out var shown)) profile.got_rewards[shownKey] = shown = new List<int>();
         foreach (var (type, booster) in triggers)
         {

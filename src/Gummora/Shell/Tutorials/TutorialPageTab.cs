@@ -25,20 +25,30 @@ public sealed class TutorialPageTab : Behaviour
 
     protected override void OnEnable()
     {
-        string name = currentTutorial.ToString();
-        foreach (var child in transform.Children)
+        ShowFirstPage(transform, currentTutorial.ToString());
+        ControlAssistant.main?.SetLayerMask("Tutorial");
+    }
+
+    /// <summary>Of a tab's children, only the one of the name shows, and of it only its first sub-page.</summary>
+    internal static void ShowFirstPage(Transform tab, string name)
+    {
+        foreach (var child in tab.Children)
         {
             bool mine = child.gameObject.name == name;
             for (int i = 0; i < child.childCount; i++) child.GetChild(i).gameObject.SetActive(mine && i == 0);
             child.gameObject.SetActive(mine);
         }
-        ControlAssistant.main?.SetLayerMask("Tutorial");
+    }
+
+    /// <summary>Every child of a tab hidden; closed sub-pages put their cells back as they go.</summary>
+    internal static void HidePages(Transform tab)
+    {
+        foreach (var child in tab.Children) child.gameObject.SetActive(false);
     }
 
     protected override void OnDisable()
     {
-        // Closed sub-pages put their cells back as they go.
-        foreach (var child in transform.Children) child.gameObject.SetActive(false);
+        HidePages(transform);
         ControlAssistant.main?.SetLayerMask("Slot");
         currentTutorial = TutorialType.NONE;
     }

@@ -95,9 +95,11 @@ public static class LevelRunner
         }
         else if (page.bntNext != null)
         {
-            page.PressNext();
+            // Through the buttons, as a press: a recorded game keeps it.
+            page.bntNext.Click();
             return;
         }
-        page.PressSkip();
+        if (page.bntSkip != null) page.bntSkip.Click();
+        else page.PressSkip();
     }
 }

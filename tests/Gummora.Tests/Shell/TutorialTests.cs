@@ -18,20 +18,20 @@ namespace Gummora.Tests.Shell;
 public sealed class TutorialTests : IDisposable
 {
     readonly string data = Directory.CreateTempSubdirectory("gummora-tutorial-").FullName;
-    readonly GameHost host;
+    GameHost? booted;
+    GameHost host => booted!;
     GameLoop loop => host.loop;
-
-    public TutorialTests() => host = GameHost.Boot(new BootOptions { seed = 5, services = PlatformServices.Headless(data) });
 
     public void Dispose()
     {
-        host.Dispose();
+        booted?.Dispose();
         Directory.Delete(data, true);
     }
 
-    /// <summary>Opens a shipped level and steps until its tutorial page stands on a calm board.</summary>
-    TutorialPage OpenTutorial(int level)
+    /// <summary>Boots the game, opens a shipped level and steps until its tutorial page stands on a calm board.</summary>
+    TutorialPage OpenTutorial(int level, int seed = 5)
     {
+        booted ??= GameHost.Boot(new BootOptions { seed = seed, services = PlatformServices.Headless(data) });
         Assert.True(host.launcher.LoadLevel(level));
         loop.RunUntil(() => host.ui.CurrentPage == Pages.Tutorial && CPanel.uiAnimation == 0 && host.session.OpenToPlayer(), 30f, "the tutorial page");
         return TutorialPageTab.main?.ShownPage() ?? throw new InvalidOperationException("no tutorial sub-page is shown");
@@ -39,22 +39,30 @@ public sealed class TutorialTests : IDisposable
 
     static List<string> Kinds() => Slot.all.Values.Where(s => s.chip != null).Select(s => s.chip!.chipType).ToList();
 
-    /// <summary>The chip kind each guided move makes ("" for a plain match), and how many chips its first match takes (0 for a mix).</summary>
-    public static TheoryData<int, TutorialType, int, string> GuidedMoves => new()
+    /// <summary>
+    /// The chip kind each guided move makes ("" for a plain match) and how many chips its first
+    /// match takes (0 for a mix), on boards whose random chips differ by the seed.
+    /// </summary>
+    public static TheoryData<int, TutorialType, int, string, int> GuidedMoves()
     {
-        { 1, TutorialType.MATCH_BASIC, 3, "" },
-        { 2, TutorialType.MATCH_4LINE, 4, "VLineBomb" },
-        { 5, TutorialType.MATCH_LADYBIRD, 5, "Ladybird" },
-        { 7, TutorialType.MATCH_CROSS, 6, "CrossBomb" },
-        { 8, TutorialType.MATCH_5RAINBOW, 5, "UltraColorBomb" },
-        { 26, TutorialType.COMBINE_BOOSTERS, 0, "" },
-    };
+        var data = new TheoryData<int, TutorialType, int, string, int>();
+        foreach (int seed in new[] { 1, 5, 9 })
+        {
+            data.Add(1, TutorialType.MATCH_BASIC, 3, "", seed);
+            data.Add(2, TutorialType.MATCH_4LINE, 4, "VLineBomb", seed);
+            data.Add(5, TutorialType.MATCH_LADYBIRD, 5, "Ladybird", seed);
+            data.Add(7, TutorialType.MATCH_CROSS, 6, "CrossBomb", seed);
+            data.Add(8, TutorialType.MATCH_5RAINBOW, 5, "UltraColorBomb", seed);
+            data.Add(26, TutorialType.COMBINE_BOOSTERS, 0, "", seed);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(GuidedMoves))]
-    public void The_guided_move_of_a_tutorial_level_makes_what_its_text_says(int level, TutorialType type, int matched, string made)
+    public void The_guided_move_of_a_tutorial_level_makes_what_its_text_says(int level, TutorialType type, int matched, string made, int seed)
     {
-        var page = OpenTutorial(level);
+        var page = OpenTutorial(level, seed);
         Assert.Equal(type, TutorialPageTab.currentTutorial);
         Assert.True(page.waitforuserinter);
         // Only the lifted cells take presses.

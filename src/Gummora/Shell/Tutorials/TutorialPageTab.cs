@@ -64,7 +64,4 @@ public sealed class TutorialPageTab : Behaviour
         }
         return null;
     }
-
-    /// <summary>Whether the level's tutorial has pages to show: a tutorial with none opens on the board.</summary>
-    public bool Has(TutorialType type) => transform.Find(type.ToString()) is { childCount: > 0 };
 }

@@ -20,6 +20,7 @@ wait_for '^report: map level=1 ' 30
 grep -qE '^report: achievement badge count=0$' "$log" || fail "a fresh profile already has a tier to claim"
 press '^report: map level=1 '
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
+close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
 
 wait_for '^report: page (YouWin|YouLose)' 150

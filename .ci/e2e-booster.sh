@@ -17,9 +17,14 @@ close_calendar
 wait_for '^report: map level=1 ' 30
 press '^report: map level=1 '
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
+close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
 
 wait_for '^report: board ' 60
+# Level 1 opens on its first swap's tutorial; the bar's boosters wait until it ends: skip it.
+wait_for '^report: button page=Tutorial name=Tutorial/SkipButton ' 20
+press '^report: button page=Tutorial name=Tutorial/SkipButton '
+wait_for '^report: page Field' 10
 wait_for '^report: button page=Field name=Field/HammerButton ' 20
 before=$(grep -E '^report: booster item=hammer count=' "$log" | tail -1 | sed -E 's/.*count=([0-9]+).*/\1/')
 [ "${before:-0}" -gt 0 ] || { grep '^report: booster' "$log"; fail "the profile holds no hammers ($before)"; }
@@ -40,9 +45,5 @@ xdotool mouseup 1
 
 wait_for "^report: booster used item=hammer count=$((before - 1)) " 10
 wait_for '^report: page Field' 10 2
-for _ in $(seq 1 20); do
-  grep -q '"event":"c_item_use"' "$work/data/events.jsonl" 2>/dev/null && break
-  sleep 0.25
-done
-grep '"event":"c_item_use"' "$work/data/events.jsonl" | grep -q '"hammer"' || fail "the hammer's use is not in the event log"
+logged c_item_use | grep -q '"hammer"' || fail "the hammer's use is not in the event log"
 echo "e2e booster: ok (hammers $before -> $((before - 1)))"

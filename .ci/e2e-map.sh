@@ -22,6 +22,7 @@ press '^report: map level=1 '
 
 wait_for '^report: page LevelSelectedPopup' 20
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 10
+close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
 
 # The bot plays level 1 to its end.

@@ -48,3 +48,21 @@ close_calendar() {
   press '^report: button page=WeekReward name=WeekReward/CloseButton '
   wait_for '^report: map level=' 30 $((n + 1))
 }
+
+# close_outer_tutorial: on a fresh profile the level's popup shows the pre-level bombs' tutorial
+# over it the first time; the first press (here on the popup's Play) only closes it.
+close_outer_tutorial() {
+  wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
+  grep -qE '^report: tutorial outer ' "$log" || return 0
+  press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
+  wait_for '^report: tutorial end tutorial outer' 10
+}
+
+# logged EVENT: the lines of EVENT in the event log, once one is written (events go out as they come).
+logged() {
+  for _ in $(seq 1 20); do
+    grep -q "\"event\":\"$1\"" "$work/data/events.jsonl" 2>/dev/null && break
+    sleep 0.25
+  done
+  grep "\"event\":\"$1\"" "$work/data/events.jsonl" 2>/dev/null || true
+}

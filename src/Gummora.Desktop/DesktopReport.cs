@@ -34,7 +34,7 @@ public sealed class DesktopReport
         UIAssistant.onShowPage += page =>
         {
             Line("page " + page);
-            if (page == "Field") fieldFrames = 0;
+            if (page is Pages.Field or Pages.Tutorial) fieldFrames = 0;
             Prize(page);
             this.page = page;
             pageFrames = 0;
@@ -50,6 +50,7 @@ public sealed class DesktopReport
         Achievements();
         Wheel();
         Online();
+        Tutorials();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -248,4 +249,35 @@ public sealed class DesktopReport
     }
 
     static void Line(string text) => Console.Out.WriteLine("report: " + text);
+
+    string tutorial = "";
+
+    /// <summary>
+    /// The tutorials as they change: a page that waits for its move, once it rests, with the
+    /// screen points of the cells the hand moves between; the end; an outer tutorial shown.
+    /// </summary>
+    void Tutorials()
+    {
+        string now = "";
+        var shown = Shell.Tutorials.TutorialPageTab.main?.ShownPage();
+        if (Shell.Tutorials.TutorialPageTab.currentTutorial is var type && type != TutorialType.NONE && shown != null && CPanel.uiAnimation == 0)
+        {
+            now = string.Format(CultureInfo.InvariantCulture, "tutorial type={0} page={1} waits={2}", type, shown.name, shown.awaitingMove ? 1 : 0);
+            if (shown.awaitingMove && shown.slotpoint.Length >= 2 && Slot.GetSlot(shown.slotpoint[0]) is { } a && Slot.GetSlot(shown.slotpoint[1]) is { } b)
+            {
+                int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+                var pa = host.loop.camera.WorldToScreen(a.transform.position, w, h);
+                var pb = host.loop.camera.WorldToScreen(b.transform.position, w, h);
+                now += string.Format(CultureInfo.InvariantCulture, " from x={0:0} y={1:0} to x2={2:0} y2={3:0}", pa.X, pa.Y, pb.X, pb.Y);
+            }
+        }
+        else if (Shell.Tutorials.TutorialPageOuterTab.currentTutorial != TutorialPageOuterType.NONE)
+        {
+            now = "tutorial outer type=" + Shell.Tutorials.TutorialPageOuterTab.currentTutorial;
+        }
+        if (now == tutorial) return;
+        if (now.Length == 0) Line("tutorial end " + tutorial);
+        else Line(now);
+        tutorial = now;
+    }
 }

@@ -8,7 +8,7 @@ namespace Gummora.Desktop.Art;
 /// "ui/button" in UiArt, "fx/ray" in FxArt, "chip/bunny" in ChipArt, "blocker/weed" in
 /// BlockerArt, "layer/jam" in LayerArt, "board/cell" in BoardArt, "goal/score" in GoalArt, "map/road" in MapArt,
 /// "booster/character" in BoosterArt, "pre-booster/lock" in PreBoosterArt, "achievement/medal" in AchievementArt,
-/// "bonus/wheel" in BonusArt, the cross-promotion pictures "crossad/&lt;id&gt;" in CrossadArt. A prefix
+/// "bonus/wheel" in BonusArt, "tutorial/hand" in TutorialArt, the cross-promotion pictures "crossad/&lt;id&gt;" in CrossadArt. A prefix
 /// with many drawings is a folder of partial files named after it (Art/Ui/UiArt.Icons.cs …).
 /// A drawing registered from any other file is refused, so the rule stays true. The colours are
 /// named in <see cref="Palette"/>; shared shapes are in <see cref="Candies"/> and <see cref="Paint"/>.
@@ -39,6 +39,7 @@ public sealed class ArtRegistry : IDisposable
         AchievementArt.Register(art);
         BonusArt.Register(art);
         CrossadArt.Register(art);
+        TutorialArt.Register(art);
         return art;
     }
 

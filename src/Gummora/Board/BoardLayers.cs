@@ -16,10 +16,13 @@ public static class BoardLayers
     public const int Effects = 5;
     public const int UI = 6;
 
+    /// <summary>A tutorial's darkening and the cells it lifts above it.</summary>
+    public const int Tutorial = 7;
+
     static readonly Dictionary<string, int> byName = new()
     {
         ["Slot"] = Slot, ["Biscuit"] = Biscuit, ["Marker"] = Marker, ["Chips"] = Chips,
-        ["SlotFront"] = SlotFront, ["Effects"] = Effects, ["UI"] = UI,
+        ["SlotFront"] = SlotFront, ["Effects"] = Effects, ["UI"] = UI, ["Tutorial"] = Tutorial,
     };
 
     /// <summary>The layer of a name; an unknown name draws with the chips.</summary>

@@ -43,6 +43,8 @@ public sealed class BoosterButton : Behaviour
         if (session == null || ui == null || !session.CanIWait() || !session.iteraction) return;
         // A page asked for while a panel animates is dropped, and the logic would wait for a page that never came.
         if (CPanel.uiAnimation > 0 || ui.modal != null || (ui.CurrentPage != Pages.Field && ui.CurrentPage != Pages.Tutorial)) return;
+        // While a tutorial runs only its own free booster works.
+        if (Shell.Tutorials.TutorialPageTab.currentTutorial != TutorialType.NONE && type != BoosterButtonType.Tutorial) return;
         bbtype = type;
         boosterSelectedId = boosterItemId;
         string page;

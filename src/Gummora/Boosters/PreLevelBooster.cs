@@ -32,6 +32,7 @@ public abstract class PreLevelBooster : Behaviour
 
     IEnumerator Run()
     {
+        while (Shell.Tutorials.TutorialPageTab.currentTutorial != Levels.TutorialType.NONE) yield return null;
         // The board page stands only once the goal popup (or the tutorial) has gone.
         while (UIAssistant.main is { } ui && ui.CurrentPage != Pages.Field) yield return null;
         while (CPanel.uiAnimation > 0) yield return null;

@@ -15,4 +15,8 @@ public static class Panels
     public const string Interstitial = "Interstitial";
 
     public const string Achievements = "Achievements";
+
+    // The tutorials: the page over the board, and the pre-level boosters' panel.
+    public const string Tutorial = "Tutorial";
+    public const string TutorialOuter = "Tutorial_Outer";
 }

@@ -150,4 +150,8 @@ public static class SpriteKeys
 
     // A cross-promotion picture, by its id: the desktop draws the pixels the game hands over.
     public static string CrossAd(string id) => "crossad/" + id;
+
+    // The tutorials' pointing hand, and the darkening under the cells they lift.
+    public const string TutorialHand = "tutorial/hand";
+    public const string TutorialDim = "tutorial/dim";
 }

@@ -42,4 +42,7 @@ public static class TemplateNames
     public const string SUBoosterBombs = "SUBoosterBombs";
     public const string SUBoosterVHLine = "SUBoosterVHLine";
     public const string SUBoosterMove = "SUBoosterMove";
+
+    // The hand a tutorial page points with.
+    public const string TutorialHand = "TutorialHand";
 }

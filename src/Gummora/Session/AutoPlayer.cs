@@ -29,7 +29,9 @@ public class AutoPlayer : Behaviour
             var session = SessionAssistant.main;
             if (session == null || !Ready()) continue;
             int before = session.swapEvent;
-            PlayBestMove(session);
+            // On a tutorial's page the bot plays as the page asks.
+            if (UIAssistant.main?.CurrentPage == Pages.Tutorial) LevelRunner.PlayTutorial(session);
+            else PlayBestMove(session);
             movesRequested++;
             // Give the swap its time before looking again.
             yield return new WaitWhile(() => session.swaping);
@@ -62,6 +64,6 @@ public class AutoPlayer : Behaviour
         var session = SessionAssistant.main;
         if (session == null || !session.OpenToPlayer() || session.swaping) return false;
         var ui = UIAssistant.main;
-        return ui == null || ui.CurrentPage == Pages.Field;
+        return ui == null || ui.CurrentPage == Pages.Field || (ui.CurrentPage == Pages.Tutorial && CPanel.uiAnimation == 0);
     }
 }

@@ -122,8 +122,8 @@ public class ControlAssistant : Behaviour
         return null;
     }
 
-    /// <summary>A page other than the board, or a modal card over it, takes every press.</summary>
-    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && (ui.CurrentPage != Pages.Field || ui.modal != null);
+    /// <summary>A page other than the board (or a tutorial's over it), or a modal card over it, takes every press.</summary>
+    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && ((ui.CurrentPage != Pages.Field && ui.CurrentPage != Pages.Tutorial) || ui.modal != null);
 
     void Press()
     {

@@ -3,6 +3,7 @@ using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Shell;
 using Gummora.Shell.Screens;
+using Gummora.Shell.Tutorials;
 
 namespace Gummora.Session;
 
@@ -51,6 +52,16 @@ public static class LevelRunner
                 session.Continue();
                 continue;
             }
+            if (page == Pages.Tutorial)
+            {
+                calmFrames = CPanel.uiAnimation == 0 && session.OpenToPlayer() ? calmFrames + 1 : 0;
+                if (calmFrames == 6)
+                {
+                    PlayTutorial(session);
+                    calmFrames = 0;
+                }
+                continue;
+            }
             bool open = page == Pages.Field && session.OpenToPlayer() && !session.wait
                 && !host.launcher.isStarting && !session.limitationRoutineIsOver && !session.targetRoutineIsOver;
             calmFrames = open ? calmFrames + 1 : 0;
@@ -67,5 +78,33 @@ public static class LevelRunner
         int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
         int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
         return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames) { timeLeft = clock };
+    }
+
+    /// <summary>
+    /// What a player does on a tutorial page: the guided move (from the first lifted cell to the
+    /// second) on a page that waits for it, else the page's next button, else its skip.
+    /// </summary>
+    public static void PlayTutorial(SessionAssistant session)
+    {
+        if (TutorialPageTab.main?.ShownPage() is not { } page) return;
+        if (page.waitforuserinter)
+        {
+            // Once the move is under way the page only waits for the board to settle.
+            if (!page.awaitingMove) return;
+            if (page.slotpoint.Length >= 2 && Board.Slot.GetSlot(page.slotpoint[0])?.chip is { } a
+                && Board.Slot.GetSlot(page.slotpoint[1])?.chip is { } b)
+            {
+                session.SwapByPlayer(a, b, false, false);
+                return;
+            }
+        }
+        else if (page.bntNext != null)
+        {
+            // Through the buttons, as a press: a recorded game keeps it.
+            page.bntNext.Click();
+            return;
+        }
+        if (page.bntSkip != null) page.bntSkip.Click();
+        else page.PressSkip();
     }
 }

@@ -135,6 +135,12 @@ public partial class SessionAssistant
     {
         int hintOrder = 0;
         yield return new WaitForSeconds(1f);
+        // A tutorial shows the move itself.
+        while (Shell.Tutorials.TutorialPageTab.currentTutorial != TutorialType.NONE)
+        {
+            if (CheckReachedTheTarget()) yield break;
+            yield return null;
+        }
         if (CheckReachedTheTarget()) yield break;
         while (true)
         {

@@ -111,6 +111,7 @@ public partial class SessionAssistant
         PlayerActions.Note(new PlayerAction(PlayerAction.Pause, value: paused ? 1 : 0));
         var ui = UIAssistant.main;
         if (!isPlaying || ui == null || ui.CurrentPage != Pages.Field || ui.GetPanelVisible(Panels.LoadingSimple)) return;
+        if (Shell.Tutorials.TutorialPageTab.currentTutorial != TutorialType.NONE) return;
         ui.ShowPage(Pages.Pause);
     }
 

@@ -82,7 +82,8 @@ public sealed partial class GameHost : IDisposable
         // Every content file is read before anything starts, so a bad one never half-boots the game.
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(BoosterConfig.Load(dir))).Concat(PreLevelTemplates.All()));
+        var tutorials = Tutorials.TutorialConfig.Load(dir);
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(BoosterConfig.Load(dir))).Concat(PreLevelTemplates.All()).Concat(Tutorials.TutorialTemplates.All(tutorials, dir)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -201,6 +202,7 @@ public sealed partial class GameHost : IDisposable
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);
         UIAssistant.onShowPage += page => ProfileAssistant.main?.TryToSaveProfile(page);
         loading = Controller(new LoadingSequence());
+        ConnectTutorials(tutorials);
         ConnectOnline(OnlineConfig.Load(dir));
     }
 
@@ -263,6 +265,7 @@ public sealed partial class GameHost : IDisposable
         BoosterButton.ClearStatics();
         AdsAssistantS.ClearStatics();
         Bonuses.BonusRules.ClearStatics();
+        ClearTutorials();
         OnlineSeams.Reset();
         PlayerActions.Reset();
         PlatformServices.Clear();

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Gummora.Engine;
 using Gummora.Levels;
 using Gummora.Platform;
 using Gummora.Shell;
@@ -70,7 +71,7 @@ public class LoadingStageTests
         Assert.True(File.Exists(Path.Combine(data.path, "ep_0001.txt")));
 
         host.field.StartLevel();
-        // Level 1 teaches the first swap; until the tutorial guide exists it opens on the board page.
-        host.loop.RunUntil(() => host.ui.CurrentPage == "Field", 10f, "the board page");
+        // Level 1 teaches the first swap: it opens on its tutorial over the board.
+        host.loop.RunUntil(() => host.ui.CurrentPage == Pages.Tutorial, 10f, "the tutorial page");
     }
 }

@@ -102,7 +102,7 @@ public class RealServerTests
         Assert.Equal(33, LevelProfile.main!.limit);
         Assert.Equal(File.ReadAllText(packed), File.ReadAllText(Path.Combine(game.dataDirectory, "ep_0001.txt")));
         host.field.StartLevel();
-        host.loop.RunUntil(() => host.ui.CurrentPage == "Field", 10f, "the board page");
+        host.loop.RunUntil(() => host.ui.CurrentPage == Pages.Tutorial, 10f, "the tutorial page over the board");
     }
 
     [Fact]

@@ -20,6 +20,8 @@ public sealed class HurriedBonusTests
     {
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentPaths.DefaultRoot, "ep", "ep_0001")));
         var level = LevelReader.Read(doc.RootElement.GetProperty("levels")[0]);
+        // The bonus is the matter here, not the first swap's guide.
+        level.tutorial = TutorialType.NONE;
         using var host = GameHost.Boot(new BootOptions { seed = seed, services = PlatformServices.Headless() });
         var loop = host.loop;
         var session = host.session;

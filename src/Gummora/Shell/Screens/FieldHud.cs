@@ -23,6 +23,8 @@ public static class FieldHud
         UiFactory.Picture("PauseIcon", pause.transform, SpriteKeys.UiIconPause, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
         pause.gameObject.AddComponent<Button>().onClick += () =>
         {
+            // A tutorial's card lies over the header: its skip button is the way out.
+            if (Tutorials.TutorialPageTab.currentTutorial != TutorialType.NONE) return;
             if (SessionAssistant.main is { isPlaying: true, iteraction: true }) UIAssistant.main?.ShowPage(Pages.Pause);
         };
 

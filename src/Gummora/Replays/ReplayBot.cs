@@ -41,6 +41,16 @@ public static class ReplayBot
                     PressButton(loop, coins ? "CoinsButton" : "GiveUpButton");
                     continue;
                 }
+                if (page == Pages.Tutorial)
+                {
+                    calm = CPanel.uiAnimation == 0 && session.OpenToPlayer() ? calm + 1 : 0;
+                    if (calm == 6)
+                    {
+                        calm = 0;
+                        LevelRunner.PlayTutorial(session);
+                    }
+                    continue;
+                }
                 bool open = page == Pages.Field && session.OpenToPlayer() && !session.wait && !session.swaping
                     && !host.launcher.isStarting && !session.limitationRoutineIsOver && !session.targetRoutineIsOver;
                 calm = open ? calm + 1 : 0;

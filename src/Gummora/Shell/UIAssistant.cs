@@ -128,6 +128,8 @@ public sealed partial class UIAssistant : Behaviour
     /// <summary>The panel of this name, or null (said once a run); a plain loop, so asking each frame allocates nothing.</summary>
     internal CPanel? FindPanel(string panel_name)
     {
+        // The first stage load asks for its loading panel before this behaviour's first frame.
+        if (panels.Count == 0) GatherPanels();
         foreach (var panel in panels)
             if (panel.name == panel_name) return panel;
         unknownPanels.Report(panel_name);

@@ -38,7 +38,7 @@ public sealed class BoosterSwitch : IBoosterLogic
         while (a == null || b == null)
         {
             yield return null;
-            if (!Input.pointerPressed || control?.GetSlotFromTouch()?.chip is not { } chip) continue;
+            if (control?.PickSlot()?.chip is not { } chip) continue;
             if (a == null)
             {
                 a = chip;

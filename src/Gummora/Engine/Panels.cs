@@ -15,4 +15,7 @@ public static class Panels
     public const string Interstitial = "Interstitial";
 
     public const string Achievements = "Achievements";
+
+    // Play by keys or gamepad: a page's panels over the dim backdrop are its popup, which the focus keeps to.
+    public const string PopupDim = "PopupDim";
 }

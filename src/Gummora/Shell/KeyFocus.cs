@@ -1,0 +1,254 @@
+using System.Numerics;
+using Gummora.Engine;
+using Gummora.Session;
+using Gummora.Shell.Map;
+
+namespace Gummora.Shell;
+
+/// <summary>
+/// The interface played by keys or gamepad: a focus ring on one button of the page or popup on
+/// top. Tab and Shift+Tab move it in reading order, the arrows by direction, Enter presses the
+/// button. Where the board takes the arrows (ControlAssistant.BoardTakesKeys), Tab still reaches
+/// the page's buttons and an arrow gives the keys back to the board. A button in the level map's
+/// list is scrolled into view as the focus reaches it. The pointer hides the ring again.
+/// </summary>
+public sealed class KeyFocus : Behaviour
+{
+    /// <summary>Reference units the ring stands out from its button on each side.</summary>
+    public const float RingPad = 10f;
+
+    /// <summary>Drawn over the interface around it.</summary>
+    public const int RingOrder = 100;
+
+    public static KeyFocus? main { get; private set; }
+
+    /// <summary>The button the focus is on, or none.</summary>
+    public Button? focused { get; private set; }
+
+    GameObject? ring;
+    readonly List<Button> candidates = new();
+    readonly List<Button> gathered = new();
+    // What the focus was last placed for: a new page or card on top gets its own focus.
+    string focusPage = "";
+    GameObject? focusModal;
+
+    protected override void Awake() => main = this;
+
+    protected override void OnDestroy()
+    {
+        if (main == this) main = null;
+    }
+
+    protected internal override void Update()
+    {
+        var input = Input;
+        if (!input.keyboardMode)
+        {
+            if (focused != null) Drop();
+            return;
+        }
+        if (focused != null && !Focusable(focused, out _)) Drop();
+        bool board = ControlAssistant.BoardTakesKeys();
+        if (input.navigation != Navigation.None && board)
+        {
+            // The arrows are the board's: the focus leaves the buttons.
+            if (focused != null) Drop();
+            return;
+        }
+        if (input.confirmPressed && focused != null)
+        {
+            focused.Click();
+            return;
+        }
+        if (input.focusStep != 0) Tab(input.focusStep);
+        else if (input.navigation != Navigation.None) Arrow(input.navigation);
+        else if (focused == null && !board && NewTop() && CPanel.uiAnimation == 0) FocusDefault();
+    }
+
+    /// <summary>The page or card on top is not the one the focus was last placed on.</summary>
+    bool NewTop() => UIAssistant.main is { } ui && (ui.CurrentPage != focusPage || ui.modal != focusModal);
+
+    void Tab(int step)
+    {
+        Gather();
+        if (candidates.Count == 0) return;
+        int at = focused == null ? -1 : candidates.IndexOf(focused);
+        int next = at < 0 ? (step > 0 ? 0 : candidates.Count - 1) : (at + step + candidates.Count) % candidates.Count;
+        Focus(candidates[next]);
+    }
+
+    void Arrow(Navigation nav)
+    {
+        Gather();
+        if (candidates.Count == 0) return;
+        if (focused == null)
+        {
+            FocusDefault();
+            return;
+        }
+        var (w, h) = (Input.screenWidth, Input.screenHeight);
+        var from = Centre(focused, w, h);
+        var way = nav switch
+        {
+            Navigation.Up => new Vector2(0, -1),
+            Navigation.Down => new Vector2(0, 1),
+            Navigation.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in candidates)
+        {
+            if (b == focused) continue;
+            var d = Centre(b, w, h) - from;
+            float along = Vector2.Dot(d, way);
+            if (along <= 1f) continue;
+            float across = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            // Straight ahead wins over nearer but further off the line.
+            float score = along + 2f * across;
+            if (score >= bestScore) continue;
+            best = b;
+            bestScore = score;
+        }
+        if (best != null) Focus(best);
+    }
+
+    /// <summary>The biggest button on top (the page's main action), the first in reading order among equals.</summary>
+    void FocusDefault()
+    {
+        Gather();
+        if (UIAssistant.main is { } ui)
+        {
+            focusPage = ui.CurrentPage;
+            focusModal = ui.modal;
+        }
+        if (candidates.Count == 0) return;
+        var (w, h) = (Input.screenWidth, Input.screenHeight);
+        Button best = candidates[0];
+        float bestArea = 0;
+        foreach (var b in candidates)
+        {
+            var r = b.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h);
+            if (r.Z * r.W <= bestArea * 1.01f) continue;
+            best = b;
+            bestArea = r.Z * r.W;
+        }
+        Focus(best);
+    }
+
+    void Focus(Button button)
+    {
+        focused = button;
+        if (UIAssistant.main is { } ui)
+        {
+            focusPage = ui.CurrentPage;
+            focusModal = ui.modal;
+        }
+        var rect = button.gameObject.GetComponent<UiRect>()!;
+        var input = Input;
+        var r = rect.GetScreenRect(input.screenWidth, input.screenHeight);
+        float k = UiRect.Scale(input.screenWidth, input.screenHeight) * MathF.Max(1e-3f, button.transform.lossyScale.X);
+        var ringObject = Ring();
+        ringObject.transform.SetParent(button.transform, false);
+        var ringRect = ringObject.GetComponent<UiRect>()!;
+        ringRect.size = new Vector2(r.Z / k + 2 * RingPad, r.W / k + 2 * RingPad);
+        ringObject.SetActive(true);
+        ListOf(button)?.ScrollIntoView(r);
+    }
+
+    void Drop()
+    {
+        focused = null;
+        if (ring is not { destroyed: false }) return;
+        ring.SetActive(false);
+        ring.transform.SetParent(transform, false);
+    }
+
+    /// <summary>The ring, made again when the button it was on went with its ring.</summary>
+    GameObject Ring()
+    {
+        if (ring is { destroyed: false }) return ring;
+        ring = UiFactory.Picture("FocusRing", transform, SpriteKeys.UiFocusRing, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).gameObject;
+        ring.GetComponent<Sprite>()!.order = RingOrder;
+        return ring;
+    }
+
+    /// <summary>The buttons of the page or card on top that take a press now, in reading order.</summary>
+    void Gather()
+    {
+        candidates.Clear();
+        if (UIAssistant.main is not { } ui) return;
+        if (ui.modal != null) Collect(ui.modal);
+        else
+        {
+            foreach (var panel in TopPanels(ui))
+                if (panel.GetVisible()) Collect(panel.gameObject);
+        }
+        SortReadingOrder();
+    }
+
+    void Collect(GameObject root)
+    {
+        gathered.Clear();
+        gathered.AddRange(root.GetComponentsInChildren<Button>());
+        foreach (var b in gathered)
+            if (Focusable(b, out _) && !candidates.Contains(b)) candidates.Add(b);
+    }
+
+    /// <summary>The page's panels over its dimmed backdrop (a popup's own), or all of them when nothing is dimmed.</summary>
+    static IEnumerable<CPanel> TopPanels(UIAssistant ui)
+    {
+        UIAssistant.Page? page = null;
+        foreach (var p in ui.pages)
+            if (p.name == ui.CurrentPage) page = p;
+        if (page == null) yield break;
+        int first = 0;
+        for (int i = 0; i < page.panels.Count; i++)
+            if (page.panels[i].name == Panels.PopupDim) first = i + 1;
+        for (int i = first; i < page.panels.Count; i++) yield return page.panels[i];
+    }
+
+    /// <summary>A button the focus may be on: shown, taking presses, on screen (or in the map's list, which scrolls to it).</summary>
+    bool Focusable(Button b, out Vector4 r)
+    {
+        r = default;
+        if (!b.isActiveAndEnabled || !b.interactable || b.gameObject.GetComponent<UiRect>() is not { } rect) return false;
+        if (UIAssistant.main?.modal is { } modal && !b.transform.IsChildOf(modal.transform)) return false;
+        var input = Input;
+        r = rect.GetScreenRect(input.screenWidth, input.screenHeight);
+        if (r.Z <= 0 || r.W <= 0) return false;
+        float x = r.X + r.Z / 2, y = r.Y + r.W / 2;
+        if (x < 0 || x > input.screenWidth) return false;
+        return (y >= 0 && y <= input.screenHeight) || ListOf(b) != null;
+    }
+
+    static LoopListView? ListOf(Button b)
+    {
+        for (var t = b.transform.parent; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<LoopListView>() is { } list) return list;
+        return null;
+    }
+
+    static Vector2 Centre(Button b, int w, int h)
+    {
+        var r = b.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h);
+        return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
+    }
+
+    /// <summary>Rows from top to bottom (centres within half a button's height share a row), each from left to right.</summary>
+    void SortReadingOrder()
+    {
+        var (w, h) = (Input.screenWidth, Input.screenHeight);
+        candidates.Sort((a, b) => Centre(a, w, h).Y.CompareTo(Centre(b, w, h).Y));
+        int start = 0;
+        while (start < candidates.Count)
+        {
+            var first = candidates[start].gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h);
+            float rowY = first.Y + first.W / 2, tolerance = first.W / 2;
+            int end = start + 1;
+            while (end < candidates.Count && Centre(candidates[end], w, h).Y - rowY <= tolerance) end++;
+            candidates.Sort(start, end - start, Comparer<Button>.Create((a, b) => Centre(a, w, h).X.CompareTo(Centre(b, w, h).X)));
+            start = end;
+        }
+    }
+}

@@ -45,15 +45,15 @@ public partial class ControlAssistant
             cursor.SetHover(null);
             return;
         }
+        // Played by keys, the cursor shows as soon as the board does: in the middle of the board.
+        if (Hover() is not { } hover)
+        {
+            if (open) cursor.SetHover(StartSlot());
+            return;
+        }
         var nav = input.navigation;
         bool confirm = input.confirmPressed && !ButtonHasFocus();
         if (nav == Navigation.None && !confirm) return;
-        // The first key shows the cursor where it was, or in the middle of the board.
-        if (Hover() is not { } hover)
-        {
-            cursor.SetHover(StartSlot());
-            return;
-        }
         if (nav != Navigation.None)
         {
             var side = SideOf(nav);

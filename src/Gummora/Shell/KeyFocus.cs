@@ -179,10 +179,10 @@ public sealed class KeyFocus : Behaviour
         candidates.Clear();
         if (UIAssistant.main is not { } ui) return;
         if (ui.modal != null) Collect(ui.modal);
-        else
+        else if (TopPage(ui, out int first) is { } page)
         {
-            foreach (var panel in TopPanels(ui))
-                if (panel.GetVisible()) Collect(panel.gameObject);
+            for (int i = first; i < page.panels.Count; i++)
+                if (page.panels[i].GetVisible()) Collect(page.panels[i].gameObject);
         }
         SortReadingOrder();
     }
@@ -195,17 +195,28 @@ public sealed class KeyFocus : Behaviour
             if (Focusable(b, out _) && !candidates.Contains(b)) candidates.Add(b);
     }
 
-    /// <summary>The page's panels over its dimmed backdrop (a popup's own), or all of them when nothing is dimmed.</summary>
-    static IEnumerable<CPanel> TopPanels(UIAssistant ui)
+    /// <summary>The page shown, and the first of its panels over its dimmed backdrop (a popup's own), or 0 when nothing is dimmed.</summary>
+    static UIAssistant.Page? TopPage(UIAssistant ui, out int first)
     {
+        first = 0;
         UIAssistant.Page? page = null;
         foreach (var p in ui.pages)
             if (p.name == ui.CurrentPage) page = p;
-        if (page == null) yield break;
-        int first = 0;
+        if (page == null) return null;
         for (int i = 0; i < page.panels.Count; i++)
             if (page.panels[i].name == Panels.PopupDim) first = i + 1;
-        for (int i = first; i < page.panels.Count; i++) yield return page.panels[i];
+        return page;
+    }
+
+    /// <summary>The button lies on the card, or the page's popup, on top.</summary>
+    static bool OnTop(Button b)
+    {
+        if (UIAssistant.main is not { } ui) return true;
+        if (ui.modal is { } modal) return b.transform.IsChildOf(modal.transform);
+        if (TopPage(ui, out int first) is not { } page) return false;
+        for (int i = first; i < page.panels.Count; i++)
+            if (b.transform.IsChildOf(page.panels[i].transform)) return true;
+        return false;
     }
 
     /// <summary>A button the focus may be on: shown, taking presses, on screen (or in the map's list, which scrolls to it).</summary>
@@ -213,7 +224,7 @@ public sealed class KeyFocus : Behaviour
     {
         r = default;
         if (!b.isActiveAndEnabled || !b.interactable || b.gameObject.GetComponent<UiRect>() is not { } rect) return false;
-        if (UIAssistant.main?.modal is { } modal && !b.transform.IsChildOf(modal.transform)) return false;
+        if (!OnTop(b)) return false;
         var input = Input;
         r = rect.GetScreenRect(input.screenWidth, input.screenHeight);
         if (r.Z <= 0 || r.W <= 0) return false;

@@ -255,13 +255,15 @@ public sealed class DesktopReport
         var picked = cursor.GetSlot();
         now = string.Format(CultureInfo.InvariantCulture, "keys cursor={0},{1} picked={2}", hover.coord.x, hover.coord.y,
             picked == null ? "none" : string.Format(CultureInfo.InvariantCulture, "{0},{1}", picked.coord.x, picked.coord.y));
-        if (now == keys) return;
+        // A new board's first line once it rests also names a swap that matches.
+        bool fresh = keysBoard != Slot.folder?.gameObject && s.OpenToPlayer();
+        if (now == keys && !fresh) return;
         keys = now;
-        if (keysBoard != Slot.folder?.gameObject && s.OpenToPlayer() && s.FindHints() is { Count: > 0 } hints)
+        if (fresh)
         {
             keysBoard = Slot.folder?.gameObject;
-            var m = hints[0];
-            now += string.Format(CultureInfo.InvariantCulture, " move={0},{1},{2},{3}", m.from.x, m.from.y, m.to.x, m.to.y);
+            if (s.FindHints() is { Count: > 0 } hints)
+                now += string.Format(CultureInfo.InvariantCulture, " move={0},{1},{2},{3}", hints[0].from.x, hints[0].from.y, hints[0].to.x, hints[0].to.y);
         }
         Line(now);
     }

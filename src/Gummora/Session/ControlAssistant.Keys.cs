@@ -48,7 +48,7 @@ public partial class ControlAssistant
         // Played by keys, the cursor shows as soon as the board does: in the middle of the board.
         if (Hover() is not { } hover)
         {
-            if (open) cursor.SetHover(StartSlot());
+            cursor.SetHover(StartSlot());
             return;
         }
         var nav = input.navigation;

@@ -9,8 +9,9 @@ namespace Gummora.Shell;
 /// The interface played by keys or gamepad: a focus ring on one button of the page or popup on
 /// top. Tab and Shift+Tab move it in reading order, the arrows by direction, Enter presses the
 /// button. Where the board takes the arrows (ControlAssistant.BoardTakesKeys), Tab still reaches
-/// the page's buttons and an arrow gives the keys back to the board. A button in the level map's
-/// list is scrolled into view as the focus reaches it. The pointer hides the ring again.
+/// the page's buttons and an arrow gives the keys back to the board. On the level map's road Up and
+/// Down go to the next and the previous level, and the map scrolls to the focused one. The pointer
+/// hides the ring again.
 /// </summary>
 public sealed class KeyFocus : Behaviour
 {
@@ -86,6 +87,11 @@ public sealed class KeyFocus : Behaviour
             FocusDefault();
             return;
         }
+        if (RoadStep(focused, nav) is { } next)
+        {
+            Focus(next);
+            return;
+        }
         var (w, h) = (Input.screenWidth, Input.screenHeight);
         var from = Centre(focused, w, h);
         var way = nav switch
@@ -111,6 +117,37 @@ public sealed class KeyFocus : Behaviour
             bestScore = score;
         }
         if (best != null) Focus(best);
+    }
+
+    /// <summary>
+    /// On the map's road the arrows follow the road: up to the next open level, down to the one
+    /// before, scrolling it into being when it is off screen; none off the road's ends.
+    /// </summary>
+    Button? RoadStep(Button from, Navigation nav)
+    {
+        if (nav is not (Navigation.Up or Navigation.Down) || StageList.main is not { } map || LevelOf(from) is not { } level) return null;
+        int next = level.level + (nav == Navigation.Up ? 1 : -1);
+        if (next < 1 || next > LevelButton.CurrentLevel || next > map.totalLevels) return null;
+        if (FindLevel(next) is not { } button)
+        {
+            map.mLoopListView.CenterOn(map.PositionOf(next), immediate: true);
+            button = FindLevel(next);
+        }
+        return button != null && Focusable(button, out _) ? button : null;
+    }
+
+    static LevelButton? LevelOf(Button b)
+    {
+        for (var t = b.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<LevelButton>() is { } level && level.bnt == b) return level;
+        return null;
+    }
+
+    Button? FindLevel(int level)
+    {
+        foreach (var l in gameObject.loop.FindAll<LevelButton>())
+            if (l.level == level && l.isActiveAndEnabled && l.bnt is { } b) return b;
+        return null;
     }
 
     /// <summary>The biggest button on top (the page's main action), the first in reading order among equals.</summary>
@@ -228,9 +265,9 @@ public sealed class KeyFocus : Behaviour
         var input = Input;
         r = rect.GetScreenRect(input.screenWidth, input.screenHeight);
         if (r.Z <= 0 || r.W <= 0) return false;
-        float x = r.X + r.Z / 2, y = r.Y + r.W / 2;
-        if (x < 0 || x > input.screenWidth) return false;
-        return (y >= 0 && y <= input.screenHeight) || ListOf(b) != null;
+        // A button on a list that is scrolling to it counts where the scroll will leave it.
+        float x = r.X + r.Z / 2, y = r.Y + r.W / 2 + (ListOf(b)?.PendingShift ?? 0);
+        return x >= 0 && x <= input.screenWidth && y >= 0 && y <= input.screenHeight;
     }
 
     static LoopListView? ListOf(Button b)

@@ -126,11 +126,11 @@ public static class BoardArt
 
     static void KeysCursor(in ArtContext c, Rectangle r)
     {
-        float thick = MathF.Max(2f, c.Min * 0.07f);
-        float arm = r.Width * 0.3f;
+        float thick = MathF.Max(3f, c.Min * 0.09f);
+        float arm = r.Width * 0.32f;
         for (int pass = 0; pass < 2; pass++)
         {
-            float t = pass == 0 ? thick * 2f : thick;
+            float t = pass == 0 ? thick * 2.2f : thick;
             var color = pass == 0 ? c.Tinted(Palette.outlinePlum, 0.6f) : c.Tinted(Palette.white);
             for (int corner = 0; corner < 4; corner++)
             {

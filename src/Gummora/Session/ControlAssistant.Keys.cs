@@ -37,33 +37,19 @@ public partial class ControlAssistant
 
     void Keys(bool open)
     {
-        var input = Input;
-        var cursor = gameCursor;
-        if (cursor == null) return;
-        if (!input.keyboardMode || IsOffTheBoardPage())
-        {
-            cursor.SetHover(null);
-            return;
-        }
-        // Played by keys, the cursor shows as soon as the board does: in the middle of the board.
-        if (Hover() is not { } hover)
-        {
-            cursor.SetHover(StartSlot());
-            return;
-        }
-        var nav = input.navigation;
-        bool confirm = input.confirmPressed && !ButtonHasFocus();
-        if (nav == Navigation.None && !confirm) return;
+        // Under a popup the cursor keeps its cell for when the board is back on top.
+        if (IsOffTheBoardPage() || KeysCursor() is not { } hover) return;
+        var cursor = gameCursor!;
+        var nav = Input.navigation;
         if (nav != Navigation.None)
         {
-            var side = SideOf(nav);
             if (cursor.GetSlot() is { } picked)
             {
-                if (open) SwapPicked(picked, side);
+                if (open) SwapPicked(picked, SideOf(nav));
             }
-            else cursor.SetHover(Step(hover, side) ?? hover);
+            else Move(hover, nav);
         }
-        else if (open)
+        else if (open && Confirmed())
         {
             // Enter on the picked chip drops it; on a cell a press could not pick, it drops any pick.
             if (cursor.GetSlot() == hover || hover.block != null || hover.chip == null) InitCursor();
@@ -94,27 +80,34 @@ public partial class ControlAssistant
         var input = Input;
         if (input.pointerPressed) return GetSlotFromTouch();
         EnsureCursor();
-        var cursor = gameCursor;
-        if (cursor == null || !input.keyboardMode)
-        {
-            cursor?.SetHover(null);
-            return null;
-        }
-        var nav = input.navigation;
-        bool confirm = input.confirmPressed && !ButtonHasFocus();
-        if (nav == Navigation.None && !confirm) return null;
-        if (Hover() is not { } hover)
-        {
-            cursor.SetHover(StartSlot());
-            return null;
-        }
-        if (nav != Navigation.None)
-        {
-            cursor.SetHover(Step(hover, SideOf(nav)) ?? hover);
-            return null;
-        }
-        return hover;
+        if (KeysCursor() is not { } hover) return null;
+        if (input.navigation != Navigation.None) Move(hover, input.navigation);
+        else if (Confirmed()) return hover;
+        return null;
     }
+
+    /// <summary>
+    /// The cell the keys' cursor is on while the keys play. Played by keys, the cursor shows as
+    /// soon as the board does, in the middle of the board (none is returned that frame); the
+    /// pointer takes it away.
+    /// </summary>
+    Slot? KeysCursor()
+    {
+        if (gameCursor is not { } cursor) return null;
+        if (!Input.keyboardMode)
+        {
+            cursor.SetHover(null);
+            return null;
+        }
+        if (Hover() is { } hover) return hover;
+        cursor.SetHover(StartSlot());
+        return null;
+    }
+
+    void Move(Slot hover, Navigation nav) => gameCursor?.SetHover(Step(hover, SideOf(nav)) ?? hover);
+
+    /// <summary>Enter, unless a button the focus is on takes it.</summary>
+    bool Confirmed() => Input.confirmPressed && !ButtonHasFocus();
 
     Slot? Hover() => gameCursor?.hoverSlot is { } slot && slot.gameObject.alive && Slot.GetSlot(slot.coord) == slot ? slot : null;
 

@@ -6,9 +6,9 @@ using Gummora.Shell.Map;
 namespace Gummora.Shell;
 
 /// <summary>
-/// The interface played by keys or gamepad: a focus ring on one button of the page or popup on
-/// top. Tab and Shift+Tab move it in reading order, the arrows by direction, Enter presses the
-/// button. Where the board takes the arrows (ControlAssistant.BoardTakesKeys), Tab still reaches
+/// The interface played by keys or gamepad: a focus ring on one button (or slider) of the page or
+/// popup on top. Tab and Shift+Tab move it in reading order, the arrows by direction, Enter presses
+/// the button; the side arrows move a slider. Where the board takes the arrows (ControlAssistant.BoardTakesKeys), Tab still reaches
 /// the page's buttons and an arrow gives the keys back to the board. On the level map's road Up and
 /// Down go to the next and the previous level, and the map scrolls to the focused one. The pointer
 /// hides the ring again.
@@ -23,12 +23,15 @@ public sealed class KeyFocus : Behaviour
 
     public static KeyFocus? main { get; private set; }
 
-    /// <summary>The button the focus is on, or none.</summary>
-    public Button? focused { get; private set; }
+    /// <summary>The control the focus is on (a <see cref="Button"/>, or a <see cref="Slider"/> the side arrows move), or none.</summary>
+    public Behaviour? focused { get; private set; }
+
+    /// <summary>How far a side arrow moves a focused slider.</summary>
+    public const float SliderStep = 0.1f;
 
     GameObject? ring;
-    readonly List<Button> candidates = new();
-    readonly List<Button> gathered = new();
+    readonly List<Behaviour> candidates = new();
+    readonly List<Behaviour> gathered = new();
     // What the focus was last placed for: a new page or card on top gets its own focus.
     string focusPage = "";
     GameObject? focusModal;
@@ -58,7 +61,7 @@ public sealed class KeyFocus : Behaviour
         }
         if (input.confirmPressed && focused != null)
         {
-            focused.Click();
+            (focused as Button)?.Click();
             return;
         }
         if (input.focusStep != 0) Tab(input.focusStep);
@@ -87,7 +90,12 @@ public sealed class KeyFocus : Behaviour
             FocusDefault();
             return;
         }
-        if (RoadStep(focused, nav) is { } next)
+        if (focused is Slider slider && nav is Navigation.Left or Navigation.Right)
+        {
+            slider.Nudge(nav == Navigation.Right ? SliderStep : -SliderStep);
+            return;
+        }
+        if (focused is Button onRoad && RoadStep(onRoad, nav) is { } next)
         {
             Focus(next);
             return;
@@ -101,7 +109,7 @@ public sealed class KeyFocus : Behaviour
             Navigation.Left => new Vector2(-1, 0),
             _ => new Vector2(1, 0),
         };
-        Button? best = null;
+        Behaviour? best = null;
         float bestScore = float.MaxValue;
         foreach (var b in candidates)
         {
@@ -161,7 +169,7 @@ public sealed class KeyFocus : Behaviour
         }
         if (candidates.Count == 0) return;
         var (w, h) = (Input.screenWidth, Input.screenHeight);
-        Button best = candidates[0];
+        var best = candidates[0];
         float bestArea = 0;
         foreach (var b in candidates)
         {
@@ -173,7 +181,7 @@ public sealed class KeyFocus : Behaviour
         Focus(best);
     }
 
-    void Focus(Button button)
+    void Focus(Behaviour button)
     {
         focused = button;
         if (UIAssistant.main is { } ui)
@@ -228,6 +236,7 @@ public sealed class KeyFocus : Behaviour
     {
         gathered.Clear();
         gathered.AddRange(root.GetComponentsInChildren<Button>());
+        gathered.AddRange(root.GetComponentsInChildren<Slider>());
         foreach (var b in gathered)
             if (Focusable(b, out _) && !candidates.Contains(b)) candidates.Add(b);
     }
@@ -246,7 +255,7 @@ public sealed class KeyFocus : Behaviour
     }
 
     /// <summary>The button lies on the card, or the page's popup, on top.</summary>
-    static bool OnTop(Button b)
+    static bool OnTop(Behaviour b)
     {
         if (UIAssistant.main is not { } ui) return true;
         if (ui.modal is { } modal) return b.transform.IsChildOf(modal.transform);
@@ -257,10 +266,10 @@ public sealed class KeyFocus : Behaviour
     }
 
     /// <summary>A button the focus may be on: shown, taking presses, on screen (or in the map's list, which scrolls to it).</summary>
-    bool Focusable(Button b, out Vector4 r)
+    bool Focusable(Behaviour b, out Vector4 r)
     {
         r = default;
-        if (!b.isActiveAndEnabled || !b.interactable || b.gameObject.GetComponent<UiRect>() is not { } rect) return false;
+        if (!b.isActiveAndEnabled || b is Button { interactable: false } || b.gameObject.GetComponent<UiRect>() is not { } rect) return false;
         if (!OnTop(b)) return false;
         var input = Input;
         r = rect.GetScreenRect(input.screenWidth, input.screenHeight);
@@ -270,14 +279,14 @@ public sealed class KeyFocus : Behaviour
         return x >= 0 && x <= input.screenWidth && y >= 0 && y <= input.screenHeight;
     }
 
-    static LoopListView? ListOf(Button b)
+    static LoopListView? ListOf(Behaviour b)
     {
         for (var t = b.transform.parent; t != null; t = t.parent)
             if (t.gameObject.GetComponent<LoopListView>() is { } list) return list;
         return null;
     }
 
-    static Vector2 Centre(Button b, int w, int h)
+    static Vector2 Centre(Behaviour b, int w, int h)
     {
         var r = b.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h);
         return new Vector2(r.X + r.Z / 2, r.Y + r.W / 2);
@@ -295,7 +304,7 @@ public sealed class KeyFocus : Behaviour
             float rowY = first.Y + first.W / 2, tolerance = first.W / 2;
             int end = start + 1;
             while (end < candidates.Count && Centre(candidates[end], w, h).Y - rowY <= tolerance) end++;
-            candidates.Sort(start, end - start, Comparer<Button>.Create((a, b) => Centre(a, w, h).X.CompareTo(Centre(b, w, h).X)));
+            candidates.Sort(start, end - start, Comparer<Behaviour>.Create((a, b) => Centre(a, w, h).X.CompareTo(Centre(b, w, h).X)));
             start = end;
         }
     }

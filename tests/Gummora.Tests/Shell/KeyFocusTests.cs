@@ -41,12 +41,12 @@ public class KeyFocusTests : GameFixture
         }).ToList();
     }
 
-    /// <summary>Tab from the first button round to it again: the buttons in the order Tab reached them.</summary>
-    List<Button> TabRound()
+    /// <summary>Tab from the first control round to it again: the controls in the order Tab reached them.</summary>
+    List<Behaviour> TabRound()
     {
         Key(tab: 1);
         var first = Focus.focused ?? throw new InvalidOperationException("Tab focused nothing");
-        var seen = new List<Button> { first };
+        var seen = new List<Behaviour> { first };
         for (int i = 0; i < 100; i++)
         {
             Key(tab: 1);
@@ -84,6 +84,26 @@ public class KeyFocusTests : GameFixture
         Key(tab: -1);
         Assert.Same(round[^1], Focus.focused);
         Assert.Contains(round[^1].transform.Children, c => c.gameObject.name == "FocusRing" && c.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void On_the_settings_the_focus_reaches_the_music_slider_whose_side_arrows_set_the_volume_and_Enter_flips_a_switch()
+    {
+        Show(Pages.Settings);
+        var slider = loop.FindAll<Slider>().Single(s => s.name == "MusicVolume");
+        for (int i = 0; i < 30 && Focus.focused != slider; i++) Key(tab: 1);
+        Assert.Same(slider, Focus.focused);
+
+        Key(Navigation.Left);
+        Key(Navigation.Left);
+        Key(Navigation.Left);
+        Assert.Equal(0.7f, host.audio.musicLevel, 0.01f);
+        Assert.Equal(0.7f, float.Parse(host.services.settings.GetString(AudioAssistant.keyMusicLevel)!, System.Globalization.CultureInfo.InvariantCulture), 0.01f);
+
+        Key(tab: 1); // the music switch, beside it
+        Assert.Equal("Music", Focus.focused!.name);
+        Key(confirm: true);
+        Assert.False(host.audio.isMusicOn);
     }
 
     [Fact]

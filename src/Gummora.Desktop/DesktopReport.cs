@@ -51,6 +51,7 @@ public sealed class DesktopReport
         Wheel();
         Online();
         Tutorials();
+        Keys();
         if (pageFrames >= 0 && ++pageFrames >= 30)
         {
             pageFrames = -1;
@@ -232,6 +233,40 @@ public sealed class DesktopReport
             cardShown = true;
             Line(string.Format(CultureInfo.InvariantCulture, "crossad card x={0:0} y={1:0} w={2:0} h={3:0}", r.X + r.Z / 2, r.Y + r.W / 2, r.Z, r.W));
         }
+    }
+
+    string keys = "", moves = "";
+    GameObject? keysBoard;
+
+    /// <summary>
+    /// For a script playing by keys: on the board page, the keys' cursor at each change (with a
+    /// swap that matches, the first time on a board), and the moves left and swaps kept at each change.
+    /// </summary>
+    void Keys()
+    {
+        if (page != Pages.Field) return;
+        var s = host.session;
+        string now = string.Format(CultureInfo.InvariantCulture, "moves left={0} swaps={1}", s.movesCount, s.swapEvent);
+        if (now != moves)
+        {
+            moves = now;
+            Line(now);
+        }
+        if (host.control.gameCursor is not { hoverSlot: { } hover } cursor) return;
+        var picked = cursor.GetSlot();
+        now = string.Format(CultureInfo.InvariantCulture, "keys cursor={0},{1} picked={2}", hover.coord.x, hover.coord.y,
+            picked == null ? "none" : string.Format(CultureInfo.InvariantCulture, "{0},{1}", picked.coord.x, picked.coord.y));
+        // A new board's first line once it rests also names a swap that matches.
+        bool fresh = keysBoard != Slot.folder?.gameObject && s.OpenToPlayer();
+        if (now == keys && !fresh) return;
+        keys = now;
+        if (fresh)
+        {
+            keysBoard = Slot.folder?.gameObject;
+            if (s.FindHints() is { Count: > 0 } hints)
+                now += string.Format(CultureInfo.InvariantCulture, " move={0},{1},{2},{3}", hints[0].from.x, hints[0].from.y, hints[0].to.x, hints[0].to.y);
+        }
+        Line(now);
     }
 
     static string PanelOf(Gummora.Engine.Transform t)

@@ -107,15 +107,39 @@ public static class BoardArt
         Raylib.DrawTriangle(tip, tip - down * s * 0.16f - side * s * 0.16f, tip - down * s * 0.16f + side * s * 0.16f, color);
     }
 
-    /// <summary>The selection: a bright rounded frame that breathes gently.</summary>
+    /// <summary>The selection: a bright rounded frame that breathes gently; the keys' cursor (variant 1) is its four corners, in white.</summary>
     static void Cursor(ArtContext c)
     {
         var r = c.Bounds;
+        if (c.variant == 1)
+        {
+            KeysCursor(c, r);
+            return;
+        }
         float pulse = 0.5f + 0.5f * MathF.Sin((float)c.time * 5f);
         float thick = MathF.Max(2f, c.Min * 0.07f);
         var rect = new Rectangle(r.X + thick / 2, r.Y + thick / 2, r.Width - thick, r.Height - thick);
         Raylib.DrawRectangleRounded(rect, 0.3f, 8, Paint.Fade(c.Tinted(Palette.white), 0.18f + 0.1f * pulse));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick * 2f, Paint.Fade(c.Tinted(Palette.outlinePlum), 0.55f));
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.3f, 8, thick, Paint.Fade(c.Tinted(Palette.cursorGold), 0.8f + 0.2f * pulse));
+    }
+
+    static void KeysCursor(in ArtContext c, Rectangle r)
+    {
+        float thick = MathF.Max(3f, c.Min * 0.09f);
+        float arm = r.Width * 0.32f;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float t = pass == 0 ? thick * 2.2f : thick;
+            var color = pass == 0 ? c.Tinted(Palette.outlinePlum, 0.6f) : c.Tinted(Palette.white);
+            for (int corner = 0; corner < 4; corner++)
+            {
+                float x = corner % 2 == 0 ? r.X + thick : r.X + r.Width - thick;
+                float y = corner < 2 ? r.Y + thick : r.Y + r.Height - thick;
+                float sx = corner % 2 == 0 ? 1 : -1, sy = corner < 2 ? 1 : -1;
+                Raylib.DrawLineEx(new Vector2(x - sx * t / 2, y), new Vector2(x + sx * arm, y), t, color);
+                Raylib.DrawLineEx(new Vector2(x, y - sy * t / 2), new Vector2(x, y + sy * arm), t, color);
+            }
+        }
     }
 }

@@ -38,7 +38,7 @@ public sealed class BoosterSwitch : IBoosterLogic
         while (a == null || b == null)
         {
             yield return null;
-            if (PlayerActions.PickedSlot(Input) is not { chip: { } chip } picked) continue;
+            if (PlayerActions.PickedSlot() is not { chip: { } chip } picked) continue;
             PlayerActions.NotePick(picked);
             if (a == null)
             {

@@ -8,7 +8,7 @@ using Quorvel.Utils;
 namespace Gummora.Boosters;
 
 /// <summary>
-/// A booster aimed at one cell: it waits for a calm board, then for a press on a cell it accepts,
+/// A booster aimed at one cell: it waits for a calm board, then for a press (or the keys' pick) on a cell it accepts,
 /// plays its character's hit there and acts 1.1 s into the hit, when the blow lands.
 /// </summary>
 public abstract class TargetBooster : IBoosterLogic
@@ -37,7 +37,7 @@ public abstract class TargetBooster : IBoosterLogic
         target = null;
         while (target == null)
         {
-            if (PlayerActions.PickedSlot(Input) is { } slot && Accepts(slot))
+            if (PlayerActions.PickedSlot() is { } slot && Accepts(slot))
             {
                 target = slot;
                 PlayerActions.NotePick(slot);

@@ -17,6 +17,10 @@ public sealed class InputState
     int feedKeys;
     float feedWheel;
     int feedVertical;
+    Navigation feedNavigation;
+    int feedConfirms;
+    int feedFocusStep;
+    Vector2 lastPosition;
     int feedWidth = 450;
     int feedHeight = 760;
 
@@ -51,6 +55,24 @@ public sealed class InputState
     /// <summary>Vertical arrow keys held now: +1 up, −1 down, 0 neither (or both).</summary>
     public int verticalKeys { get; private set; }
 
+    /// <summary>An arrow key, d-pad or stick step since the last frame (the last one when there were several).</summary>
+    public Navigation navigation { get; private set; }
+
+    /// <summary>Enter, Space or the gamepad's A since the last frame: pick on the board, press the focused button.</summary>
+    public bool confirmPressed { get; private set; }
+
+    /// <summary>Tab (+1) or Shift+Tab (−1) since the last frame: the focus to the next or previous button.</summary>
+    public int focusStep { get; private set; }
+
+    /// <summary>The pointer moved since the last frame.</summary>
+    public bool pointerMoved { get; private set; }
+
+    /// <summary>
+    /// The player plays by keys or gamepad: set by a navigation, confirm or focus step, cleared when
+    /// the pointer moves or presses. The board's cursor and the focus ring show only while it is set.
+    /// </summary>
+    public bool keyboardMode { get; private set; }
+
     public int screenWidth { get; private set; } = 450;
     public int screenHeight { get; private set; } = 760;
 
@@ -74,6 +96,19 @@ public sealed class InputState
 
     public void FeedKey() => feedKeys++;
 
+    public void FeedNavigate(Navigation direction)
+    {
+        if (direction != Navigation.None) feedNavigation = direction;
+    }
+
+    public void FeedConfirm() => feedConfirms++;
+
+    /// <summary>Tab, or with <paramref name="backwards"/> Shift+Tab.</summary>
+    public void FeedFocusStep(bool backwards) => feedFocusStep = backwards ? -1 : 1;
+
+    /// <summary>The back key was taken this frame (a pick cancelled): nothing later in the frame sees it.</summary>
+    public void ConsumeBack() => backPressed = false;
+
     public void FeedWheel(float notches) => feedWheel += notches;
 
     public void FeedVerticalKeys(int direction) => feedVertical = Math.Sign(direction);
@@ -86,7 +121,8 @@ public sealed class InputState
 
     internal void Snapshot()
     {
-        pointerPosition = feedPosition;
+        pointerMoved = feedPosition != lastPosition;
+        lastPosition = pointerPosition = feedPosition;
         pointerPressed = feedPresses > 0;
         pointerReleased = feedReleases > 0;
         pointerDown = feedDown || (pointerPressed && !pointerReleased);
@@ -97,7 +133,13 @@ public sealed class InputState
         feedWheel = 0;
         screenWidth = feedWidth;
         screenHeight = feedHeight;
-        feedPresses = feedReleases = feedBack = feedKeys = 0;
+        navigation = feedNavigation;
+        confirmPressed = feedConfirms > 0;
+        focusStep = feedFocusStep;
+        if (navigation != Navigation.None || confirmPressed || focusStep != 0) keyboardMode = true;
+        else if (pointerPressed || pointerMoved) keyboardMode = false;
+        feedNavigation = Navigation.None;
+        feedPresses = feedReleases = feedBack = feedKeys = feedConfirms = feedFocusStep = 0;
         // The loop decides a new press's owner; a gesture that is over has none.
         if (!pointerPressed && !pointerDown && !pointerReleased) pointerOnInterface = false;
     }

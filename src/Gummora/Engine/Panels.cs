@@ -19,4 +19,7 @@ public static class Panels
     // The tutorials: the page over the board, and the pre-level boosters' panel.
     public const string Tutorial = "Tutorial";
     public const string TutorialOuter = "Tutorial_Outer";
+
+    // Play by keys or gamepad: a page's panels over the dim backdrop are its popup, which the focus keeps to.
+    public const string PopupDim = "PopupDim";
 }

@@ -148,6 +148,9 @@ public static class SpriteKeys
     public const string BonusStamp = "bonus/stamp";
     public const string BonusPrize = "bonus/prize";
 
+    // Play by keys or gamepad: the ring around the focused button.
+    public const string UiFocusRing = "ui/focus-ring";
+
     // A cross-promotion picture, by its id: the desktop draws the pixels the game hands over.
     public static string CrossAd(string id) => "crossad/" + id;
 

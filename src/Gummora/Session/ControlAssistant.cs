@@ -8,9 +8,11 @@ namespace Gummora.Session;
 
 /// <summary>
 /// Turns presses on the board into swap requests: tap a chip, then a straight neighbour, or drag
-/// a chip toward a neighbour for more than 5 % of the screen height.
+/// a chip toward a neighbour for more than 5 % of the screen height. The keys and the gamepad do
+/// the same (ControlAssistant.Keys.cs): the arrows move a cursor, Enter picks its chip and an
+/// arrow then swaps it that way.
 /// </summary>
-public class ControlAssistant : Behaviour
+public partial class ControlAssistant : Behaviour
 {
     public static ControlAssistant? main;
 
@@ -61,9 +63,15 @@ public class ControlAssistant : Behaviour
         var input = Input;
         // The end bonus has nothing for the player to do: a press on the board or a key hurries it.
         if (session.endBonusRunning && ((input.pointerPressed && !input.pointerOnInterface) || input.keyPressed)) session.HurryEndBonus();
-        if (!session.OpenToPlayer()) return;
-        EnsureCursor();
-        Press();
+        CancelPickOnBack();
+        bool open = session.OpenToPlayer();
+        if (open)
+        {
+            EnsureCursor();
+            Press();
+        }
+        // The keys' cursor moves while chips fall; it picks and swaps only when a press could.
+        if (session.isPlaying) Keys(open);
     }
 
     /// <summary>The marker lives under the board's container, so a new board needs a new one.</summary>
@@ -123,7 +131,7 @@ public class ControlAssistant : Behaviour
     }
 
     /// <summary>A page other than the board (or a tutorial's over it), or a modal card over it, takes every press.</summary>
-    static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && ((ui.CurrentPage != Pages.Field && ui.CurrentPage != Pages.Tutorial) || ui.modal != null);
+    internal static bool IsOffTheBoardPage() => UIAssistant.main is { } ui && ((ui.CurrentPage != Pages.Field && ui.CurrentPage != Pages.Tutorial) || ui.modal != null);
 
     void Press()
     {

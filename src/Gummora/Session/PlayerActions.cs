@@ -61,11 +61,11 @@ public static class PlayerActions
         return string.Join('/', names);
     }
 
-    /// <summary>The cell a booster's press picks this frame: the pointer's press, or the played-back pick.</summary>
-    public static Slot? PickedSlot(InputState input)
+    /// <summary>The cell a booster's press picks this frame: the pointer's press or the keys' pick, or the played-back pick.</summary>
+    public static Slot? PickedSlot()
     {
         if (replayedPick != null) return replayedPick();
-        return input.pointerPressed ? ControlAssistant.main?.GetSlotFromTouch() : null;
+        return ControlAssistant.main?.PickSlot();
     }
 
     public static void NotePick(Slot slot) => Note(new PlayerAction(PlayerAction.Pick, a: slot.coord));

@@ -197,6 +197,7 @@ public sealed partial class GameHost : IDisposable
         foreach (var map in ui.gameObject.GetComponentsInChildren<Map.StageList>(includeInactive: true)) map.totalLevels = field.episodes.totalLevels;
         if (purchases is SandboxPurchaseService sandbox) ui.gameObject.AddComponent(new PurchaseSheetOpener { sandbox = sandbox });
         if (adService is HouseAdService house) ui.gameObject.AddComponent(new HouseAdPresenter { house = house });
+        ui.gameObject.AddComponent<KeyFocus>();
         // Last under the interface, so it lies over every page; the first page shown makes the first save.
         saveNotice = SaveNotice.Build(ui.transform, services.settings);
         saveNotice.onOpen += () => SessionAssistant.main?.OnApplicationPause(true);

@@ -62,6 +62,16 @@ public sealed class Slider : Behaviour
         }
     }
 
+    /// <summary>Moves the value by a step, as a drag there and a release would (the keys' side arrows).</summary>
+    public void Nudge(float delta)
+    {
+        float before = current;
+        value = current + delta;
+        if (current == before) return;
+        onValueChanged?.Invoke(current);
+        onRelease?.Invoke(current);
+    }
+
     /// <summary>Shows the slider faded (it still moves), for a value that does not apply now.</summary>
     public void Fade(bool faded)
     {

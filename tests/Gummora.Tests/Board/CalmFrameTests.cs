@@ -25,14 +25,23 @@ public sealed class CalmFrameTests
         return level;
     }
 
-    [Fact]
-    public void Calm_frames_allocate_nothing_through_hints_shuffle_checks_and_idle_looks()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // played by keys: the cursor on the board, the focus watching for buttons
+    public void Calm_frames_allocate_nothing_through_hints_shuffle_checks_and_idle_looks(bool keys)
     {
         using var host = GameHost.Boot(new BootOptions { seed = 7, services = PlatformServices.Headless() });
         var loop = host.loop;
         host.launcher.StartLevel(FullBoard());
         loop.RunUntil(() => host.ui.CurrentPage == Pages.Field && !host.launcher.isStarting && host.session.OpenToPlayer()
             && Slot.all.Values.All(s => s.chip != null), 30f, "the full board at rest");
+        if (keys)
+        {
+            loop.input.FeedNavigate(Navigation.Left);
+            loop.RunFrames(2);
+            loop.input.FeedNavigate(Navigation.Left);
+            Assert.True(host.control.gameCursor?.hoverSlot != null, "the keys' cursor is on the board");
+        }
         // Past the first hint and idle look, so every calm routine is in its repeating wait.
         loop.RunSeconds(6);
 

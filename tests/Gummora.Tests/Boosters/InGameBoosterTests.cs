@@ -162,6 +162,54 @@ public sealed class InGameBoosterTests : GameSessionFixture
         Assert.Equal(0, profile["hand"]);
     }
 
+    /// <summary>The keys' cursor walked to a cell (the first arrow only shows it), then Enter.</summary>
+    void PickByKeys(int x, int y)
+    {
+        var cursor = host.control.gameCursor!;
+        loop.input.FeedNavigate(Navigation.Left);
+        loop.RunFrames(1);
+        for (int i = 0; i < 20 && cursor.hoverSlot?.coord is { } at && (at.x != x || at.y != y); i++)
+        {
+            loop.input.FeedNavigate(at.x > x ? Navigation.Left : at.x < x ? Navigation.Right : at.y > y ? Navigation.Down : Navigation.Up);
+            loop.RunFrames(1);
+        }
+        Assert.Same(Slot.GetSlot(x, y), cursor.hoverSlot);
+        loop.input.FeedConfirm();
+        loop.RunFrames(1);
+    }
+
+    [Fact]
+    public void By_keys_the_hand_picks_its_two_chips_with_the_cursor()
+    {
+        StartWith("hand", 1);
+        Chip a = Slot.GetSlot(0, 0)!.chip!, b = Slot.GetSlot(3, 3)!.chip!;
+        Button("hand").OnClick();
+        Settle();
+        loop.RunFrames(10);
+        PickByKeys(0, 0);
+        Assert.Same(Slot.GetSlot(0, 0), host.control.gameCursor!.GetSlot());
+        PickByKeys(3, 3);
+        RunUntilBack();
+        Assert.Same(a, Slot.GetSlot(3, 3)!.chip);
+        Assert.Same(b, Slot.GetSlot(0, 0)!.chip);
+        Assert.Equal(0, profile["hand"]);
+    }
+
+    [Fact]
+    public void The_back_key_cancels_a_booster_waiting_for_its_cell()
+    {
+        StartWith("hammer", 1);
+        Button("hammer").OnClick();
+        Assert.Equal(Pages.BoosterSelect, ui.CurrentPage);
+        Settle();
+        loop.RunFrames(10);
+        loop.input.FeedBack();
+        loop.RunFrames(2);
+        Assert.Equal(Pages.Field, ui.CurrentPage);
+        Assert.Empty(loop.FindAll<IBoosterLogic>());
+        Assert.Equal(1, profile["hammer"]);
+    }
+
     [Fact]
     public void A_tutorials_booster_spends_nothing()
     {

@@ -16,7 +16,24 @@ public static partial class UiArt
         art.Register("ui/slider-knob", SliderKnob);
         art.Register("ui/notch", Notch);
         art.Register("ui/duel-bar", DuelBar);
+        art.Register("ui/focus-ring", FocusRing);
         art.RegisterMotion("ui/logo-candies", LogoCandyBoxes);
+    }
+
+    /// <summary>
+    /// The keys' focus around a button: a gold frame on a plum edge with a white inner line, round
+    /// around a round button. It holds still, so a resting page keeps its cached picture.
+    /// </summary>
+    static void FocusRing(ArtContext c)
+    {
+        var r = c.Bounds;
+        float thick = MathF.Max(3f, c.Min * 0.045f);
+        float round = MathF.Abs(r.Width - r.Height) < 0.15f * c.Min ? 1f : 0.6f;
+        var ring = new Rectangle(r.X + thick, r.Y + thick, r.Width - 2 * thick, r.Height - 2 * thick);
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 16, thick * 2.2f, c.Tinted(Palette.outlinePlum, 0.6f));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 16, thick, c.Tinted(Palette.cursorGold));
+        var inner = new Rectangle(ring.X + thick * 0.9f, ring.Y + thick * 0.9f, ring.Width - thick * 1.8f, ring.Height - thick * 1.8f);
+        Raylib.DrawRectangleRoundedLinesEx(inner, round, 16, MathF.Max(1f, thick * 0.35f), c.Tinted(Palette.white, 0.85f));
     }
 
     static void LogoCandies(ArtContext c)

@@ -117,6 +117,27 @@ public sealed class LoopListView : Behaviour
         Layout();
     }
 
+    /// <summary>Screen pixels the entries still have to move down by before the scroll under way ends.</summary>
+    public float PendingShift => (targetScroll - scroll) * UiRect.Scale(Input.screenWidth, Input.screenHeight);
+
+    /// <summary>
+    /// Scrolls (easing) just far enough that a screen rectangle on the list, as it will stand once
+    /// the scroll under way ends, lies between the bars; the keys' focus follows a button with it.
+    /// </summary>
+    public void ScrollIntoView(Vector4 screenRect)
+    {
+        var input = Input;
+        if (gameObject.GetComponent<UiRect>() is not { } rect) return;
+        float k = UiRect.Scale(input.screenWidth, input.screenHeight);
+        var view = rect.GetScreenRect(input.screenWidth, input.screenHeight);
+        float margin = 24f * k;
+        float top = view.Y + topInset * k + margin, bottom = view.Y + view.W - bottomInset * k - margin;
+        // Entries move down the screen as the scroll grows.
+        float y = screenRect.Y + PendingShift;
+        if (y < top) MoveTo(targetScroll + (top - y) / k, immediate: false);
+        else if (y + screenRect.W > bottom) MoveTo(targetScroll - (y + screenRect.W - bottom) / k, immediate: false);
+    }
+
     /// <summary>The entry shown for an index, if it is on screen.</summary>
     public GameObject? ShownItem(int index) => shown.GetValueOrDefault(index);
 

@@ -50,6 +50,7 @@ public static class BoosterScreen
         use.onClick += confirm.UseItem;
         var cancel = UiFactory.MakeButton("CancelButton", panel.transform, "BUTTON_CANCEL", new Vector2(0.5f, 1f), new Vector2(-55, -70), new Vector2(230, 84), SessionScreen.orange);
         cancel.onClick += CancelBooster;
+        cancel.gameObject.AddComponent<AndroidBackButton>();
         var info = t.gameObject.AddComponent(new BoosterPageInfo { character = character, title = title, hint = hint, hintPrefix = "BOOSTER_HINT_", buttons = [use, cancel] });
         use.onClick += info.HideButtons;
     }
@@ -59,6 +60,8 @@ public static class BoosterScreen
         var cancel = UiFactory.Picture("CancelButton", t, SpriteKeys.UiRoundButton, anchor, at, new Vector2(84, 84), Rgba.FromHex(0xFF9F1C));
         UiFactory.Picture("Icon", cancel.transform, SpriteKeys.UiIconClose, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36));
         cancel.gameObject.AddComponent<Button>().onClick += CancelBooster;
+        // The back key (Escape, the gamepad's B) cancels too.
+        cancel.gameObject.AddComponent<AndroidBackButton>();
     }
 
     /// <summary>Back to the board before the booster acts: nothing is spent.</summary>

@@ -140,7 +140,7 @@ public class LevelMapTests : GameFixture
         loop.RunSeconds(0.5f);
         loop.input.FeedVerticalKeys(0);
         loop.RunSeconds(0.5f);
-        Assert.True(View.scroll < up - 300, "the down arrow scrolls back down");
+        Assert.True(View.scroll < up - 300, "Page Down scrolls back down");
 
         // Far past the bottom, the map stops at its first level.
         loop.input.FeedVerticalKeys(-1);

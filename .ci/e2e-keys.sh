@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # End-to-end run of the real window by keys alone: title → Tab and Enter on Play → Escape closes
 # the weekly calendar → Enter on the map's focused Play → Enter on the level popup's Play → the
-# arrows walk the board's cursor to a chip of a matching swap, Enter picks it, an arrow swaps it →
+# arrows walk the board's cursor to the first chip of level 1's guided tutorial move, Enter picks it, an arrow swaps it →
 # the game reports the move counted. It waits on what the game reports (--report), never on fixed
 # times, and sends real key presses to the window.
 set -euo pipefail

@@ -7,6 +7,7 @@ using Gummora.Levels;
 using Gummora.Online;
 using Gummora.Shell;
 using Gummora.Shell.Map;
+using Gummora.Shell.Tutorials;
 using Raylib_cs;
 
 namespace Gummora.Desktop;
@@ -244,7 +245,7 @@ public sealed class DesktopReport
     /// </summary>
     void Keys()
     {
-        if (page != Pages.Field) return;
+        if (page is not (Pages.Field or Pages.Tutorial)) return;
         var s = host.session;
         string now = string.Format(CultureInfo.InvariantCulture, "moves left={0} swaps={1}", s.movesCount, s.swapEvent);
         if (now != moves)
@@ -263,7 +264,10 @@ public sealed class DesktopReport
         if (fresh)
         {
             keysBoard = Slot.folder?.gameObject;
-            if (s.FindHints() is { Count: > 0 } hints)
+            // On a tutorial's page the swap that matches is its guided move.
+            if (TutorialPageTab.main?.ShownPage() is { awaitingMove: true, slotpoint.Length: >= 2 } guide)
+                now += string.Format(CultureInfo.InvariantCulture, " move={0},{1},{2},{3}", guide.slotpoint[0].x, guide.slotpoint[0].y, guide.slotpoint[1].x, guide.slotpoint[1].y);
+            else if (s.FindHints() is { Count: > 0 } hints)
                 now += string.Format(CultureInfo.InvariantCulture, " move={0},{1},{2},{3}", hints[0].from.x, hints[0].from.y, hints[0].to.x, hints[0].to.y);
         }
         Line(now);
@@ -294,7 +298,7 @@ public sealed class DesktopReport
     void Tutorials()
     {
         string now = "";
-        var shown = Shell.Tutorials.TutorialPageTab.main?.ShownPage();
+        var shown = TutorialPageTab.main?.ShownPage();
         if (Shell.Tutorials.TutorialPageTab.currentTutorial is var type && type != TutorialType.NONE && shown != null && CPanel.uiAnimation == 0)
         {
             now = string.Format(CultureInfo.InvariantCulture, "tutorial type={0} page={1} waits={2}", type, shown.name, shown.awaitingMove ? 1 : 0);

@@ -41,8 +41,8 @@ base=$(sed -nE 's/^serving at (http[^ ]+) .*/\1/p' "$work/server.log" | head -1)
 tools() { dotnet run --project src/Gummora.Tools --no-build -- "$@" >>"$work/tools.log" 2>&1 || { cat "$work/tools.log"; fail "tools $1 $2 failed"; }; }
 
 # Episode 1 at version 2, its level 1 with 33 moves, built and packed from the shipped source.
-sed -E -e 's/^version 1$/version 2/' -e '0,/^moves 20$/s//moves 33/' content/ep-src/ep_0001.txt >"$work/publish/src/ep_0001.txt"
-grep -q '^moves 33$' "$work/publish/src/ep_0001.txt" || fail "level 1 of the episode source no longer starts with 20 moves"
+sed -E -e 's/^version 1$/version 2/' -e '0,/^moves [0-9]+$/s//moves 33/' content/ep-src/ep_0001.txt >"$work/publish/src/ep_0001.txt"
+grep -q '^moves 33$' "$work/publish/src/ep_0001.txt" || fail "the episode source has no moves line for level 1"
 tools episodes build "$work/publish/src" "$work/publish/ep"
 tools episodes pack "$work/publish/ep" "$work/publish"
 tools backend publish-episode --server "$base" --file "$work/publish/ep_0001_v02.ep"

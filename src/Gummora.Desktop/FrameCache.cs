@@ -52,6 +52,8 @@ public sealed class FrameCache : IDisposable
     public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<MovingPart>, bool> motion)
     {
         this.motion = motion;
+        // A minimised window may report no size: there is nothing to draw, and no texture to make for it.
+        if (w <= 0 || h <= 0) return;
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
         if (haveTexture && kept.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h)
         {

@@ -75,7 +75,7 @@ public static class DesktopApp
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         using var audio = new RaylibAudioOutput();
-        using var http = new HttpClientService();
+        using var http = new OnDemandHttp();
         var share = new DesktopShareService();
         var clock = new SystemClock();
         var notifications = DesktopNotifications.Open(dataDir, clock, out var notificationBus);

@@ -12,7 +12,8 @@ namespace Gummora.Desktop;
 /// or changed count, where they were and where they are. When nothing changed, the kept texture is presented as it is; when a few drawings
 /// changed, the frame is redrawn into the texture within the rectangles round their old and new
 /// places (every drawing that reaches in, in order, clipped to each); when much changed (a new page, a cascade) the
-/// frame is drawn straight to the window, and goes into the texture again once it settles.
+/// frame is drawn whole, and is kept again once it settles. Every frame is drawn into the texture and copied
+/// to the window, so the software rasteriser builds its shaders for one kind of target, not two.
 /// </summary>
 public sealed class FrameCache : IDisposable
 {
@@ -32,8 +33,13 @@ public sealed class FrameCache : IDisposable
     public long partial { get; private set; }
     public long whole { get; private set; }
 
-    public FrameCache()
+    /// <summary>Drawings between two hand-overs to the rasteriser (<see cref="SoftwareRaster.Flush"/>); 0: never.</summary>
+    readonly int flushEvery;
+    int sinceFlush;
+
+    public FrameCache(int flushEvery = 0)
     {
+        this.flushEvery = flushEvery;
         last = records[0];
         kept = records[1];
     }
@@ -46,6 +52,8 @@ public sealed class FrameCache : IDisposable
     public void Present(int w, int h, List<PreparedDraw> draws, Action clear, Action<int> draw, Func<int, List<MovingPart>, bool> motion)
     {
         this.motion = motion;
+        // A minimised window may report no size: there is nothing to draw, and no texture to make for it.
+        if (w <= 0 || h <= 0) return;
         bool haveTexture = hasTarget && target.Texture.Width == w && target.Texture.Height == h;
         if (haveTexture && kept.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h)
         {
@@ -66,22 +74,13 @@ public sealed class FrameCache : IDisposable
         whole++;
         // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
         bool keep = last.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h;
-        if (keep)
-        {
-            Resize(w, h);
-            BeginTarget();
-        }
+        Resize(w, h);
+        BeginTarget();
         var record = DrawAll(w, h, draws, clear, draw, null);
-        if (keep)
-        {
-            EndTarget();
-            Blit(w, h);
-            kept = record;
-        }
-        else
-        {
-            kept.Forget();
-        }
+        EndTarget();
+        Blit(w, h);
+        if (keep) kept = record;
+        else kept.Forget();
         last = record;
     }
 
@@ -161,6 +160,11 @@ public sealed class FrameCache : IDisposable
             if (area is { } part && Intersect(reaches[i], part).Width <= 0) continue;
             long time = ArtContext.timeReads, progress = ArtContext.progressReads;
             draw(i);
+            if (flushEvery > 0 && ++sinceFlush >= flushEvery)
+            {
+                sinceFlush = 0;
+                SoftwareRaster.Flush();
+            }
             var (_, readProgress, readTime) = reads[i];
             reads[i] = (true, readProgress || ArtContext.progressReads != progress, readTime || ArtContext.timeReads != time);
         }
@@ -170,8 +174,30 @@ public sealed class FrameCache : IDisposable
     {
         if (hasTarget && target.Texture.Width == w && target.Texture.Height == h) return;
         if (hasTarget) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(w, h);
+        target = LoadColourTarget(w, h);
         hasTarget = true;
+    }
+
+    /// <summary>
+    /// A render texture without the depth buffer Raylib's own gives one: the frame is drawn flat, in
+    /// order, and the depth buffer would cost as much memory again as the picture.
+    /// </summary>
+    static unsafe RenderTexture2D LoadColourTarget(int w, int h)
+    {
+        var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(t.Id);
+        t.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w,
+            Height = h,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.FramebufferAttach(t.Id, t.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(t.Id)) Console.Error.WriteLine($"warning: the frame's {w}x{h} texture is incomplete");
+        Rlgl.DisableFramebuffer();
+        return t;
     }
 
     /// <summary>

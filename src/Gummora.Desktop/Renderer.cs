@@ -20,7 +20,9 @@ public sealed class Renderer : IDisposable
     readonly Fonts fonts;
     readonly List<Item> items = new();
     readonly List<PreparedDraw> prepared = new();
-    readonly FrameCache frameCache = new();
+    readonly FrameCache frameCache = new(SoftwareRaster.InUse() ? SoftwareRaster.FlushEvery : 0);
+    readonly NativeHeap heap = new();
+    bool drewWhole;
     readonly Action clearWindow = ClearWindow;
     readonly Action<int> drawOne;
     readonly Func<int, List<MovingPart>, bool> motionOf;
@@ -58,7 +60,16 @@ public sealed class Renderer : IDisposable
                     break;
             }
         }
+        long whole = frameCache.whole;
         frameCache.Present(w, h, prepared, clearWindow, drawOne, motionOf);
+        // Frames drawn whole (a page coming in, a cascade) leave the driver's passing memory behind:
+        // once they end, it goes back.
+        if (frameCache.whole != whole) drewWhole = true;
+        else if (drewWhole)
+        {
+            drewWhole = false;
+            heap.Release();
+        }
     }
 
     static readonly Comparison<Item> ItemOrder = (a, b) =>

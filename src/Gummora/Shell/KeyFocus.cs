@@ -158,7 +158,10 @@ public sealed class KeyFocus : Behaviour
         return null;
     }
 
-    /// <summary>The biggest button on top (the page's main action), the first in reading order among equals.</summary>
+    /// <summary>
+    /// The biggest button on top (the page's main action), the first in reading order among equals;
+    /// a close or back button only when the page has nothing else (a store's wide Close is not its main action).
+    /// </summary>
     void FocusDefault()
     {
         Gather();
@@ -169,10 +172,13 @@ public sealed class KeyFocus : Behaviour
         }
         if (candidates.Count == 0) return;
         var (w, h) = (Input.screenWidth, Input.screenHeight);
+        bool onlyLeaving = true;
+        foreach (var b in candidates) onlyLeaving &= Leaves(b);
         var best = candidates[0];
         float bestArea = 0;
         foreach (var b in candidates)
         {
+            if (!onlyLeaving && Leaves(b)) continue;
             var r = b.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h);
             if (r.Z * r.W <= bestArea * 1.01f) continue;
             best = b;
@@ -180,6 +186,8 @@ public sealed class KeyFocus : Behaviour
         }
         Focus(best);
     }
+
+    static bool Leaves(Behaviour button) => button.gameObject.name is "CloseButton" or "BackButton";
 
     void Focus(Behaviour button)
     {

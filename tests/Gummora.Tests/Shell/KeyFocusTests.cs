@@ -87,6 +87,22 @@ public class KeyFocusTests : GameFixture
     }
 
     [Fact]
+    public void A_store_opened_by_keys_focuses_its_first_offer_not_its_wide_close_button()
+    {
+        Show(Pages.LevelList, current: 3);
+        Key(tab: 1);
+        ui.StackPage(Pages.StoreCoin, true);
+        Settle();
+        Key();
+
+        Assert.Equal("PriceButton", Focus.focused?.name);
+        int w = loop.input.screenWidth, h = loop.input.screenHeight;
+        float top = Focus.focused!.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h).Y;
+        Assert.All(Pressable(Pages.StoreCoin).Where(b => b.name == "PriceButton"),
+            b => Assert.True(b.gameObject.GetComponent<UiRect>()!.GetScreenRect(w, h).Y >= top - 1));
+    }
+
+    [Fact]
     public void On_the_settings_the_focus_reaches_the_music_slider_whose_side_arrows_set_the_volume_and_Enter_flips_a_switch()
     {
         Show(Pages.Settings);

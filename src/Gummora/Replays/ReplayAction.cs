@@ -51,7 +51,7 @@ public sealed record ReplayAction(long frame, PlayerAction action)
             PlayerAction.Pick => new PlayerAction(kind, a: new int2(Int(2), Int(3))),
             PlayerAction.Booster or PlayerAction.Button => new PlayerAction(kind, Name(2)),
             PlayerAction.ContinueCoins or PlayerAction.Pause => new PlayerAction(kind, value: Int(2)),
-            PlayerAction.ContinueVideo or PlayerAction.ContinueTime or PlayerAction.Hurry or PlayerAction.Back => new PlayerAction(kind),
+            PlayerAction.ContinueVideo or PlayerAction.ContinueTime or PlayerAction.Hurry or PlayerAction.Back or PlayerAction.BotMove => new PlayerAction(kind),
             _ => throw new ReplayFormatException(file, key, $"has the unknown kind \"{kind}\""),
         };
         return new ReplayAction(frame, action);

@@ -168,6 +168,9 @@ public sealed class ReplayPlayer : IDisposable
             case PlayerAction.Button:
                 FindButton(action.name)?.Click();
                 break;
+            case PlayerAction.BotMove:
+                AutoPlayer.PlayBestMove(session);
+                break;
         }
     }
 

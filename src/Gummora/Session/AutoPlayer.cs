@@ -31,7 +31,7 @@ public class AutoPlayer : Behaviour
             int before = session.swapEvent;
             // On a tutorial's page the bot plays as the page asks.
             if (UIAssistant.main?.CurrentPage == Pages.Tutorial) LevelRunner.PlayTutorial(session);
-            else PlayBestMove(session);
+            else PlayerActions.BotMove(session, PlayBestMove);
             movesRequested++;
             // Give the swap its time before looking again.
             yield return new WaitWhile(() => session.swaping);

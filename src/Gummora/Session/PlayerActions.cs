@@ -20,9 +20,12 @@ public static class PlayerActions
     static int clickDepth;
     static bool clickReached;
 
+    // Inside a bot's move, the move itself is what is noted, not the swap it makes.
+    static int botDepth;
+
     public static void Note(PlayerAction action)
     {
-        if (noted == null) return;
+        if (noted == null || botDepth > 0) return;
         if (clickDepth > 0 && action.kind != PlayerAction.Button) clickReached = true;
         noted(action);
     }
@@ -52,6 +55,29 @@ public static class PlayerActions
         if (outer && !clickReached) noted(new PlayerAction(PlayerAction.Button, PathOf(button)));
     }
 
+    /// <summary>
+    /// A move of the bot that plays for the player: noted as the bot's move, to be made again by the
+    /// same bot on playback, since its choice draws from the game's random numbers.
+    /// </summary>
+    public static void BotMove(SessionAssistant session, Action<SessionAssistant> move)
+    {
+        if (noted == null)
+        {
+            move(session);
+            return;
+        }
+        Note(new PlayerAction(PlayerAction.BotMove));
+        botDepth++;
+        try
+        {
+            move(session);
+        }
+        finally
+        {
+            botDepth--;
+        }
+    }
+
     /// <summary>An object's names from its root down, joined by '/': how a played-back press finds its button.</summary>
     public static string PathOf(GameObject o)
     {
@@ -76,5 +102,6 @@ public static class PlayerActions
         replayedPick = null;
         clickDepth = 0;
         clickReached = false;
+        botDepth = 0;
     }
 }

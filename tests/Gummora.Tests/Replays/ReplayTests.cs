@@ -1,6 +1,9 @@
 using Gummora.Engine;
+using Gummora.Platform;
 using Gummora.Replays;
 using Gummora.Session;
+using Gummora.Shell;
+using Gummora.Shell.Screens;
 using Gummora.Tests.Support;
 
 namespace Gummora.Tests.Replays;
@@ -22,6 +25,32 @@ public class ReplayTests
         var result = ReplayVerifier.Verify(read, "level3.json");
         Assert.True(result.verdict == ReplayVerifier.Verdict.Same, result.message);
         Assert.Equal(replay.end, result.played);
+    }
+
+    [Fact]
+    public void A_game_the_window_bot_played_replays_too_though_its_choices_draw_from_the_game_random_numbers()
+    {
+        using var data = new TempDirectory();
+        ReplayFile? recorded = null;
+        using (var host = GameHost.Boot(new BootOptions { seed = 4, services = PlatformServices.Headless(data.path) }))
+        {
+            host.loop.failOnError = false;
+            using var recorder = new ReplayRecorder(host, null, 4) { onRecorded = (r, _) => recorded ??= r };
+            new GameObject("AutoPlayer").AddComponent<AutoPlayer>();
+            Assert.True(host.launcher.LoadLevel(9));
+            for (int frame = 0; frame < 60 * 60 * 10 && recorded == null; frame++)
+            {
+                host.loop.Step(host.loop.fixedDeltaTime);
+                // Out of moves, the player gives up.
+                if (host.ui.CurrentPage == Pages.NoMoreMoves && host.session.wait && CPanel.uiAnimation == 0)
+                    host.loop.FindAll<Button>().First(b => b.name == "GiveUpButton" && b.isActiveAndEnabled).Click();
+            }
+        }
+
+        Assert.NotNull(recorded);
+        Assert.Contains(recorded.actions, a => a.action.kind == PlayerAction.BotMove);
+        var result = ReplayVerifier.Verify(ReplayFile.Parse(recorded.ToJson(), "bot.json"), "bot.json");
+        Assert.True(result.verdict == ReplayVerifier.Verdict.Same, result.message);
     }
 
     [Fact]

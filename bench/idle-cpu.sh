@@ -4,17 +4,20 @@
 #
 #   bash bench/idle-cpu.sh [SECONDS]
 #
-# 1. CPU share of the title page and of a calm board (level 1, after its goal popup) beside the bare
+# 1. CPU share of the title page and of a calm board (the 9x9 example level, after its goal popup;
+#    level 1 of the episodes now opens on its tutorial, whose hand never rests) beside the bare
 #    window at the same frame rate: at the idle pace (the game eases off to 20 fps after five
 #    seconds without input; the bare window runs at 20) and at 60 fps (--fps 60 on both). The
 #    windows start together and are measured only once all have started and settled.
-# 2. Peak RSS after 600 frames of level 1, and the bare window's after 600 frames.
+# 2. Peak RSS after 600 frames of that level, and the bare window's after 600 frames.
 # 3. Time from start to the first frame: a run of one frame, start to exit.
 # GAME_DLL=path/to/Gummora.Desktop.dll measures another build (for before/after figures);
 # GAME_FLAGS="--raster-threads 15" gives every game run more flags (the flag must exist in that build).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-10}
+# BOARD_LEVEL=N or a level file measures another board.
+board_level=${BOARD_LEVEL:-docs/examples/levels/level1.json}
 settle=8
 dotnet build src/Gummora.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/BareWindow.cs -c Release -v quiet -nologo >/dev/null
@@ -56,7 +59,7 @@ side_by_side() {
   local label=$1 fps=$2; shift 2
   dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
   local title=$!
-  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/board-$fps" --level 1 "$@" >/dev/null 2>&1 &
+  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/board-$fps" --level "$board_level" "$@" >/dev/null 2>&1 &
   local board=$!
   dotnet "$bare_dll" "$fps" >/dev/null 2>&1 &
   local bare=$!
@@ -89,9 +92,9 @@ start = time.monotonic()
 subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
 wall = time.monotonic() - start
 print(f"{resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss / 1024:.0f} {wall:.2f}")' "$@"; }
-read -r game_rss _ < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/rss" --level 1 --frames 600)
+read -r game_rss _ < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/rss" --level "$board_level" --frames 600)
 read -r bare_rss _ < <(run_stats dotnet "$bare_dll" 60 600)
-echo "peak RSS after 600 frames: level 1 $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
+echo "peak RSS after 600 frames: $board_level $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
 read -r _ game_first < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/first" --frames 1)
 read -r _ bare_first < <(run_stats dotnet "$bare_dll" 60 1)
 echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"

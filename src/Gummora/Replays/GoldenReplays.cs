@@ -14,7 +14,7 @@ public static class GoldenReplays
     /// <summary>Which games, and what each covers.</summary>
     public static readonly Game[] games =
     [
-        new("L003-specials.json", 3, 101),
+        new("L003-bombs.json", 3, 101),
         new("L012-blocks-colours.json", 12, 102),
         new("L019-weed.json", 19, 103),
         new("L022-glass.json", 22, 104),

@@ -20,7 +20,6 @@ public sealed class InputState
     Navigation feedNavigation;
     int feedConfirms;
     int feedFocusStep;
-    Vector2 lastPosition;
     int feedWidth = 450;
     int feedHeight = 760;
 
@@ -121,8 +120,8 @@ public sealed class InputState
 
     internal void Snapshot()
     {
-        pointerMoved = feedPosition != lastPosition;
-        lastPosition = pointerPosition = feedPosition;
+        pointerMoved = feedPosition != pointerPosition;
+        pointerPosition = feedPosition;
         pointerPressed = feedPresses > 0;
         pointerReleased = feedReleases > 0;
         pointerDown = feedDown || (pointerPressed && !pointerReleased);

@@ -1,6 +1,5 @@
-using Gummora.Levels;
+using Gummora.Engine;
 using Gummora.Session;
-using Gummora.Shell.Screens;
 
 namespace Gummora.Replays;
 
@@ -14,11 +13,18 @@ public sealed record ReplayEnd(string result, int score, int stars, int movesLef
     /// <summary>The session's end as the end pages count it: stars only for a win, and what the limit left.</summary>
     public static ReplayEnd Of(SessionAssistant session, string result, long frame)
     {
-        bool won = result == Won;
-        int stars = won && LevelProfile.main is { } level ? SessionView.StarsFor(level, session.score) : 0;
-        int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
+        var (stars, movesLeft) = LevelOutcome.EndCounts(session, result == Won);
         return new ReplayEnd(result, session.score, stars, movesLeft, frame);
     }
+
+    /// <summary>The end a page shown means for a level being played: its end pages, or leaving for the map or the title; null for any other page.</summary>
+    public static string? ForPage(string page) => page switch
+    {
+        Pages.YouWin => Won,
+        Pages.YouLose => Lost,
+        Pages.LevelList or Pages.TitleUI => Left,
+        _ => null,
+    };
 
     /// <summary>The end in one line, e.g. "won, score 5120, 2 stars, 4 moves left at frame 3021".</summary>
     public override string ToString() => $"{result}, score {score}, {stars} stars, {movesLeft} moves left at frame {frame}";

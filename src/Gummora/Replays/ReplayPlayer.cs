@@ -194,9 +194,7 @@ public sealed class ReplayPlayer : IDisposable
 
     void OnPage(string page)
     {
-        if (page == Pages.YouWin) Finish(ReplayEnd.Won);
-        else if (page == Pages.YouLose) Finish(ReplayEnd.Lost);
-        else if (page is Pages.LevelList or Pages.TitleUI) Finish(ReplayEnd.Left);
+        if (ReplayEnd.ForPage(page) is { } result) Finish(result);
     }
 
     void Finish(string result)

@@ -75,9 +75,8 @@ public static class LevelRunner
 
         bool finished = ui.CurrentPage is Pages.YouWin or Pages.YouLose;
         bool won = ui.CurrentPage == Pages.YouWin;
-        int stars = LevelProfile.main is { } l ? SessionView.StarsFor(l, session.score) : 0;
-        int movesLeft = won ? session.remainMoves : Math.Max(0, session.movesCount);
-        return new LevelOutcome(finished, won, session.score, won ? stars : 0, movesLeft, shuffles, frames) { timeLeft = clock };
+        var (stars, movesLeft) = LevelOutcome.EndCounts(session, won);
+        return new LevelOutcome(finished, won, session.score, stars, movesLeft, shuffles, frames) { timeLeft = clock };
     }
 
     /// <summary>

@@ -8,7 +8,8 @@ namespace Gummora.Boosters;
 /// </summary>
 public static class BoosterLook
 {
-    static readonly string[] preLevel = ["bombs", "vhbomb", "move"];
+    /// <summary>The pre-level boosters, in the order of the toggle's drawings (area bombs, line bombs, moves).</summary>
+    public static readonly string[] preLevel = ["bombs", "vhbomb", "move"];
 
     /// <summary>The look of a pre-level booster among the toggle's drawings.</summary>
     public static int PreLevelVariant(string id) => Math.Max(0, Array.IndexOf(preLevel, id));

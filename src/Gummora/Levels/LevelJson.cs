@@ -40,17 +40,10 @@ public static class LevelJson
     }
 
     /// <summary>
-    /// The object's properties with each name once, at its last place: a key given twice keeps the
-    /// last value, as the JSON reader's own look-up does.
+    /// The object's properties with each name once, at its last place (a key given twice keeps the
+    /// last value, as the JSON reader's own look-up does), into a kept list (cleared first), so a
+    /// reader of many objects makes no list for each.
     /// </summary>
-    public static List<JsonProperty> LastOfEach(JsonElement value)
-    {
-        var properties = new List<JsonProperty>();
-        LastOfEach(value, properties);
-        return properties;
-    }
-
-    /// <summary>The same into a kept list (cleared first), so a reader of many objects makes no list for each.</summary>
     public static void LastOfEach(JsonElement value, List<JsonProperty> properties)
     {
         properties.Clear();

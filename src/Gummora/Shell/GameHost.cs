@@ -83,7 +83,8 @@ public sealed partial class GameHost : IDisposable
         var chips = ChipCatalog.Load(dir);
         var blockers = BlockerCatalog.Load(dir);
         var tutorials = Tutorials.TutorialConfig.Load(dir);
-        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(BoosterConfig.Load(dir))).Concat(PreLevelTemplates.All()).Concat(Tutorials.TutorialTemplates.All(tutorials, dir)));
+        var boosters = BoosterConfig.Load(dir);
+        var templates = ContentCatalog.Load(dir, ShellTemplates.All().Concat(BoardTemplates.All(chips)).Concat(SessionTemplates.All()).Concat(BlockerTemplates.All(blockers)).Concat(ChipTemplates.All(chips)).Concat(BoosterTemplates.All(boosters)).Concat(PreLevelTemplates.All()).Concat(Tutorials.TutorialTemplates.All(tutorials, boosters)));
         var audioConfig = AudioConfig.Load(dir);
         var languageConfig = LocalizationConfig.Load(dir);
         var uiConfig = UiConfig.Load(dir);
@@ -98,6 +99,8 @@ public sealed partial class GameHost : IDisposable
         var serviceConfig = ServiceConfig.Load(dir);
         var storeConfig = StoreConfig.Load(dir);
         var achievementsConfig = AchievementsConfig.Load(dir);
+        var crossAdsConfig = CrossAdsConfig.Load(dir);
+        var onlineConfig = OnlineConfig.Load(dir);
         PreLevelScreens.config = PreLevelConfig.Load(dir);
         Bonuses.BonusRules.config = Bonuses.BonusConfig.Load(dir);
 
@@ -152,7 +155,7 @@ public sealed partial class GameHost : IDisposable
         // The store and its purchase service (the sandbox of config/store.json unless the platform gives one), and the event log.
         tracking = Controller(new TrackingAssistant());
         ProfileSeams.trackEvent = (name, args) => TrackingAssistant.main?.LogEvent(name, args);
-        Controller(new CrossAdsAssistant { config = CrossAdsConfig.Load(dir), timeOut = () => ProjectParameters.main.server_time_out });
+        Controller(new CrossAdsAssistant { config = crossAdsConfig, timeOut = () => ProjectParameters.main.server_time_out });
         var receipts = new ReceiptValidator(storeConfig.sandbox_receipt_key);
         var purchases = services.purchases ?? new SandboxPurchaseService(storeConfig.sandbox_currency, storeConfig.sandbox_prices, receipts, services.dataDirectory, services.clock);
         store = Controller(StoreAssistant.From(storeConfig, purchases, receipts));
@@ -204,7 +207,7 @@ public sealed partial class GameHost : IDisposable
         UIAssistant.onShowPage += page => ProfileAssistant.main?.TryToSaveProfile(page);
         loading = Controller(new LoadingSequence());
         ConnectTutorials(tutorials);
-        ConnectOnline(OnlineConfig.Load(dir));
+        ConnectOnline(onlineConfig);
     }
 
     static T Controller<T>(T controller) where T : Behaviour =>

@@ -24,9 +24,8 @@ public static class TutorialTemplates
 
     static readonly Rgba card = Rgba.FromHex(0xFFF4E6), ink = Rgba.FromHex(0x5B2A86);
 
-    public static IEnumerable<Template> All(TutorialConfig config, string contentDirectory)
+    public static IEnumerable<Template> All(TutorialConfig config, BoosterConfig boosters)
     {
-        var boosters = BoosterConfig.Load(contentDirectory);
         yield return new Template(Tab, o => BuildTab(o, config, boosters));
         yield return new Template(OuterTab, o => BuildOuterTab(o, config));
         yield return new Template(TemplateNames.TutorialHand, BuildHand);

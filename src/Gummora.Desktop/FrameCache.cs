@@ -73,7 +73,8 @@ public sealed class FrameCache : IDisposable
         }
         whole++;
         // A frame close to the last one goes into the texture, so the frames after it can be redrawn in part.
-        bool keep = last.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h;
+        // When the last frame is the kept one, that comparison has just failed above.
+        bool keep = (!haveTexture || !ReferenceEquals(kept, last)) && last.Changes(w, h, draws, dirty, motion) && Area(dirty) <= PartialShare * w * h;
         Resize(w, h);
         BeginTarget();
         var record = DrawAll(w, h, draws, clear, draw, null);

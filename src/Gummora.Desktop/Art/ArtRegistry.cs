@@ -48,8 +48,7 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Adds a key's drawing; <paramref name="file"/> is the registering source file, filled in by the compiler.</summary>
     public void Register(string key, Action<ArtContext> draw, [CallerFilePath] string file = "")
     {
-        string home = HomeOf(key), name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
-        if (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal))
+        if (!InHome(key, file, out string home, out string name))
             throw new ArgumentException($"sprite '{key}' belongs in {home}.cs, not in {name}", nameof(key));
         if (!drawings.TryAdd(key, draw)) throw new ArgumentException($"sprite '{key}' is drawn twice", nameof(key));
     }
@@ -57,10 +56,18 @@ public sealed class ArtRegistry : IDisposable
     /// <summary>Draws every key under a prefix ("crossad/") whose names are only known at run time, such as downloaded pictures.</summary>
     public void RegisterFamily(string prefix, Action<string, ArtContext> draw, [CallerFilePath] string file = "")
     {
-        string home = HomeOf(prefix + "x"), name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
-        if (!prefix.EndsWith('/') || (name != home + ".cs" && !name.StartsWith(home + ".", StringComparison.Ordinal)))
+        bool inHome = InHome(prefix + "x", file, out string home, out string name);
+        if (!prefix.EndsWith('/') || !inHome)
             throw new ArgumentException($"sprites '{prefix}…' belong in {home}.cs, not in {name}", nameof(prefix));
         if (!families.TryAdd(prefix, draw)) throw new ArgumentException($"sprites '{prefix}…' are drawn twice", nameof(prefix));
+    }
+
+    /// <summary>Whether the registering source file is the art file (or a part of it) the key's prefix names.</summary>
+    static bool InHome(string key, string file, out string home, out string name)
+    {
+        home = HomeOf(key);
+        name = file[(file.LastIndexOfAny(['/', '\\']) + 1)..];
+        return name == home + ".cs" || name.StartsWith(home + ".", StringComparison.Ordinal);
     }
 
     /// <summary>Keeps something a drawing holds (textures) until the registry is disposed.</summary>

@@ -55,13 +55,13 @@ public static class Paint
 
     public static Color Fade(Color c, float alpha) => new(c.R, c.G, c.B, (byte)(c.A * Math.Clamp(alpha, 0, 1)));
 
-    /// <summary>A square about a centre.</summary>
     /// <summary>How often a slow pulse changes its look: under the software rasteriser each look is a redraw, and a slow pulse looks as smooth at this rate.</summary>
     public const int PulseLooks = 10;
 
     /// <summary>The clock stepped to <see cref="PulseLooks"/> looks a second, for slow pulses and bobs.</summary>
     public static float Stepped(double time) => (float)(Math.Floor(time * PulseLooks) / PulseLooks);
 
+    /// <summary>A square about a centre.</summary>
     public static Rectangle Box(Vector2 center, float half) => new(center.X - half, center.Y - half, half * 2, half * 2);
 
     public static Vector2 Rotate(Vector2 v, float degrees)

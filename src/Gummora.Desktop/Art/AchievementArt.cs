@@ -48,7 +48,7 @@ public static class AchievementArt
             case AchievementType.game_win: art.Draw("map/crown", still with { size = new Vector2(r * 1.2f, r * 0.9f) }); break;
             case AchievementType.collect_macaron: art.Draw("chip/simple", still with { variant = 2, size = new Vector2(r * 1.2f) }); break;
             case AchievementType.collect_cupcake: Leaf(c, r); break;
-            case AchievementType.use_booster: art.Draw("ui/icon-booster", still with { variant = 0 }); break;
+            case AchievementType.use_booster: art.Draw("booster/character", still with { variant = 0 }); break;
             case AchievementType.quest_attendance: Calendar(c, r); break;
             case AchievementType.quest_spin: Wheel(c, r); break;
             case AchievementType.quest_giftbox: Gift(c, r); break;

@@ -38,10 +38,17 @@ public sealed class BackendClient : IDisposable
     }
 
     /// <summary>Writes the record with the changed members over what was published, and returns it.</summary>
-    public Dictionary<string, string> Publish(string title, string platform, IReadOnlyDictionary<string, string> changes)
+    public Dictionary<string, string> Publish(string title, string platform, IReadOnlyDictionary<string, string> changes) =>
+        Publish(title, platform, record =>
+        {
+            foreach (var (member, value) in changes) record[member] = value;
+        });
+
+    /// <summary>Reads the published record once, lets <paramref name="change"/> change it, writes it back, and returns it.</summary>
+    public Dictionary<string, string> Publish(string title, string platform, Action<Dictionary<string, string>> change)
     {
         var record = Read(title, platform);
-        foreach (var (member, value) in changes) record[member] = value;
+        change(record);
         record["Title"] = title;
         record["Platform"] = platform;
         var item = new JsonObject();

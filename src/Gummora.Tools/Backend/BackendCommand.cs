@@ -106,13 +106,15 @@ public sealed class BackendCommand(TextWriter output, TextWriter errors, string?
         if (!EpisodeCodec.TryUnpack(packed, out _, out string problem)) return Fail($"{file} is not a packed episode ({problem})");
         client.Upload(ContentFiles.EpisodePath + name.name, Encoding.UTF8.GetBytes(packed), "text/plain");
         string episodeKey = EpisodeStore.EpisodeKey(name.episode);
-        var record = client.Read(title, platform);
-        var table = record.TryGetValue("Episode", out string? current) && JsonObjectProblem(current) == null
-            ? JsonNode.Parse(current)!.AsObject()
-            : new JsonObject();
-        table[episodeKey] = version;
-        client.Publish(title, platform, new Dictionary<string, string> { ["Episode"] = table.ToJsonString() });
-        output.WriteLine($"uploaded {name.name}; {title}/{platform} episode table: {table.ToJsonString()}");
+        var published = client.Publish(title, platform, record =>
+        {
+            var table = record.TryGetValue("Episode", out string? current) && JsonObjectProblem(current) == null
+                ? JsonNode.Parse(current)!.AsObject()
+                : new JsonObject();
+            table[episodeKey] = version;
+            record["Episode"] = table.ToJsonString();
+        });
+        output.WriteLine($"uploaded {name.name}; {title}/{platform} episode table: {published["Episode"]}");
         return 0;
     }
 

@@ -11,8 +11,6 @@ e2e_name=achievements
 source .ci/e2e-report.sh
 launch --autoplay
 
-coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
-
 wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
 close_calendar

@@ -12,7 +12,6 @@ e2e_name=bonus
 source .ci/e2e-report.sh
 launch --size 450x760
 
-coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
 field() { grep -E "$1" "$log" | tail -1 | sed -E "s/.* $2=([^ ]+).*/\1/"; }
 # A booster's count as the report last gave it (0 before any line).
 booster() { grep -E "^report: booster (used )?item=$1 " "$log" | tail -1 | sed -E 's/.* count=([0-9]+).*/\1/' | grep . || echo 0; }

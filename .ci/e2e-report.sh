@@ -41,6 +41,9 @@ press() {
 
 # close_calendar: a fresh profile's weekly calendar opens over the map at start; closes it and
 # waits until the map reports its levels again.
+# coins: the coins the report last gave (its purchase lines carry the balance).
+coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
+
 close_calendar() {
   local n
   wait_for '^report: button page=WeekReward name=WeekReward/CloseButton ' 30

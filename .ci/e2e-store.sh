@@ -11,8 +11,6 @@ e2e_name=store
 source .ci/e2e-report.sh
 launch --page StoreCoin --size 450x760
 
-coins() { grep -E '^report: purchase status=' "$log" | tail -1 | sed -E 's/.*coins=([0-9]+).*/\1/'; }
-
 # The second price is the small coin pack's (the starter pack comes first).
 wait_for '^report: button page=StoreCoin name=StoreCoin/PriceButton ' 60 2
 before=$(coins)

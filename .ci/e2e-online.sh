@@ -68,7 +68,7 @@ export GUMMORA_GATEWAY_URL="${base}prod/" GUMMORA_CONTENT_SERVER="$base"
 shot() {
   local name=$1
   shift
-  dotnet run --project src/Gummora.Desktop --no-build -- --data-dir "$work/shot-$name" --seed 1 --size 450x760 \
+  "${game_run[@]}" --data-dir "$work/shot-$name" --seed 1 --size 450x760 \
     --screenshot "$work/$name.png" "$@" >/dev/null 2>"$work/shot-$name.err" || { cat "$work/shot-$name.err"; fail "the $name picture failed"; }
   python3 .ci/check_png.py "$work/$name.png"
   [ -n "${E2E_SHOTS:-}" ] && cp "$work/$name.png" "$E2E_SHOTS/online-$name.png"

@@ -11,7 +11,7 @@ fail() {
 
 # launch FLAG...: starts the game with --seed 1 --report and the given flags, and finds its window.
 launch() {
-  GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+  GUMMORA_DATA_DIR="$work/data" "${game_run[@]}" \
     --seed 1 --report "$@" >"$log" 2>&1 &
   game=$!
   wid=$(xdotool search --sync --name '^Gummora$' | head -1)

@@ -15,7 +15,7 @@ drag() {
   local level=$1 want_swaps=$2 name
   name=$(basename "$level" .json)
   rm -rf "$work/data"
-  GUMMORA_DATA_DIR="$work/data" dotnet run --project src/Gummora.Desktop --no-build -- \
+  GUMMORA_DATA_DIR="$work/data" "${game_run[@]}" \
     --level "$level" --seed 1 --report --frames 1200 --screenshot "$work/$name.png" >"$work/out.log" 2>&1 &
   game=$!
 

@@ -1,5 +1,6 @@
 # Sourced by the end-to-end runs: installs what they lack, starts a virtual screen for them, builds
-# the game, and on exit stops the game ($game, once set) and the screen and removes $work.
+# the game (or takes the published one), and on exit stops the game ($game, once set) and the
+# screen and removes $work.
 command -v Xvfb >/dev/null 2>&1 && command -v xdotool >/dev/null 2>&1 || {
   apt-get update -qq
   DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends xvfb xdotool >/dev/null
@@ -19,4 +20,10 @@ trap cleanup EXIT
 export DISPLAY="$display"
 sleep 1
 
-dotnet build src/Gummora.Desktop -v quiet -nologo >/dev/null
+# GUMMORA_GAME=PROGRAM runs that program (the published native game) in place of the managed build.
+if [ -n "${GUMMORA_GAME:-}" ]; then
+  game_run=("$GUMMORA_GAME")
+else
+  dotnet build src/Gummora.Desktop -v quiet -nologo >/dev/null
+  game_run=(dotnet run --project src/Gummora.Desktop --no-build --)
+fi

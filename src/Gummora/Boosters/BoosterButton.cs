@@ -69,6 +69,7 @@ public sealed class BoosterButton : Behaviour
     }
 
     /// <summary>Calls the method named <see cref="value"/> on this object's behaviours; none is fine.</summary>
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game library is a trimmer root of the published game.")]
     public void UseItem()
     {
         if (value.Length == 0) return;

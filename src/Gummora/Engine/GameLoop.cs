@@ -126,6 +126,7 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Whether a kind of behaviour has an Update of its own; the base one does nothing, so the frame skips it.</summary>
+    [System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game library is a trimmer root of the published game.")]
     bool HasUpdate(Type type)
     {
         if (updateOverrides.TryGetValue(type, out bool has)) return has;

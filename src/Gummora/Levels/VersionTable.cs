@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Gummora.Platform;
 
 namespace Gummora.Levels;
 
@@ -24,10 +24,9 @@ public static class VersionTable
         return true;
     }
 
-    public static string Write(IReadOnlyDictionary<string, int> table) => JsonSerializer.Serialize(table);
+    public static string Write(IReadOnlyDictionary<string, int> table) => StoredJson.Write(table);
 
     /// <summary>The table's text for a person to read and compare: one entry a line, in key order.</summary>
     public static string WritePretty(IReadOnlyDictionary<string, int> table) =>
-        JsonSerializer.Serialize(new SortedDictionary<string, int>(table.ToDictionary(), StringComparer.Ordinal),
-            new JsonSerializerOptions { WriteIndented = true }) + "\n";
+        StoredJson.Write(new SortedDictionary<string, int>(table.ToDictionary(), StringComparer.Ordinal), indented: true) + "\n";
 }

@@ -121,7 +121,7 @@ public sealed class ServerAssistant : Behaviour
                     ["Platform"] = PlatformName,
                     ["IdentityPoolId"] = OnlineSeams.identityPoolId(),
                     ["Action"] = action,
-                    ["Data"] = JsonSerializer.Serialize(data),
+                    ["Data"] = StoredJson.Write(data),
                 },
             },
         };

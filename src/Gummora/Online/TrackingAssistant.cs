@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Gummora.Engine;
 using Gummora.Platform;
 using Gummora.Profile;
@@ -69,7 +68,7 @@ public sealed class TrackingAssistant : Behaviour
             ["log_date"] = PlatformServices.Current.clock.Now.ToString("yyMMdd", CultureInfo.InvariantCulture),
         };
         for (int i = 0; i < args.Length; i++) values["option" + (i + 1)] = args[i] is int or long ? args[i] : Convert.ToString(args[i], CultureInfo.InvariantCulture) ?? "";
-        buffer.Add(JsonSerializer.Serialize(values));
+        buffer.Add(StoredJson.Write(values));
         if (ServerAssistant.main is { isConfigured: true } server)
         {
             var data = new Dictionary<string, string>();
@@ -90,7 +89,7 @@ public sealed class TrackingAssistant : Behaviour
             ["content_id"] = productId,
             ["quantity"] = "1",
         };
-        buffer.Add(JsonSerializer.Serialize(values));
+        buffer.Add(StoredJson.Write(values));
     }
 
     /// <summary>Writes out every event logged so far and waits until they are on disk.</summary>

@@ -1,6 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Gummora.Platform;
 
@@ -18,17 +18,6 @@ public static class ContentFile
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-    };
-
-    static readonly JsonSerializerOptions options = new()
-    {
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
     /// <summary>Full path of a content file, given its path relative to the content folder.</summary>
@@ -82,7 +71,8 @@ public static class ContentFile
             CheckKeys(file, document.RootElement, typeof(T), "");
             try
             {
-                return document.RootElement.Deserialize<T>(options)
+                return (T?)document.RootElement.Deserialize(ContentJson.Default.GetTypeInfo(typeof(T))
+                    ?? throw new InvalidOperationException($"{typeof(T).Name} is not among the content types the game reads"))
                     ?? throw new ContentLoadException(file, null, "holds null");
             }
             catch (JsonException e)
@@ -118,6 +108,9 @@ public static class ContentFile
 
         public void Check(JsonElement element, Type type)
         {
+            // Enums are read by name only: a number, or a numeric text, would pick a member by its position.
+            if ((Nullable.GetUnderlyingType(type) ?? type).IsEnum && IsNumeric(element))
+                throw new ContentLoadException(file, Key(), "needs " + Describe(type));
             var (item, valueType, record) = Shape(type);
             if (item != null)
             {
@@ -175,6 +168,8 @@ public static class ContentFile
         }
     }
 
+    // Member names of the game's own types: the published game keeps every member of this library.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The game library is a trimmer root of the published game.")]
     static Type? MemberType(Type type, string name) =>
         type.GetField(name, BindingFlags.Public | BindingFlags.Instance)?.FieldType
         ?? type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.PropertyType;
@@ -185,6 +180,10 @@ public static class ContentFile
 
     static Type? MapValueType(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) ? type.GetGenericArguments()[1] : null;
+
+    static bool IsNumeric(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Number
+        || element.ValueKind == JsonValueKind.String && long.TryParse(element.GetString(), out _);
 
     static bool IsRecord(Type type) => type.IsClass && type != typeof(string);
 

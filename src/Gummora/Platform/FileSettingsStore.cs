@@ -128,7 +128,7 @@ public sealed class FileSettingsStore : MapSettingsStore
     {
         var obscured = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var (k, v) in values) obscured[k] = obscurer.Obscure(k, v);
-        string body = JsonSerializer.Serialize(obscured);
+        string body = StoredJson.Write(obscured);
         return Encoding.UTF8.GetBytes($"{Header}\n{Checksum(body)}\n{body}");
     }
 

@@ -74,7 +74,7 @@ public sealed class SandboxPurchaseService : IPurchaseService
         var receipt = unsigned with { signature = signer.Sign(unsigned) };
         try
         {
-            AtomicFile.WriteText(pendingPath, JsonSerializer.Serialize(receipt));
+            AtomicFile.WriteText(pendingPath, StoredJson.Write(receipt));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,7 +102,7 @@ public sealed class SandboxPurchaseService : IPurchaseService
     {
         try
         {
-            return File.Exists(pendingPath) ? JsonSerializer.Deserialize<PurchaseReceipt>(File.ReadAllText(pendingPath)) : null;
+            return File.Exists(pendingPath) ? StoredJson.Read<PurchaseReceipt>(File.ReadAllText(pendingPath)) : null;
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

@@ -14,7 +14,6 @@ public sealed class ScheduledNotificationService : INotificationService
     public const string FileName = "notifications.json";
 
     // Made per use: a shared options object changes state once used, and teardown keeps statics as they start.
-    static JsonSerializerOptions Json() => new() { IncludeFields = true, WriteIndented = true };
 
     readonly IClock clock;
     readonly INotificationDisplay display;
@@ -67,7 +66,7 @@ public sealed class ScheduledNotificationService : INotificationService
         try
         {
             if (!File.Exists(path)) return new();
-            return JsonSerializer.Deserialize<List<PendingNotification>>(File.ReadAllText(path), Json())?.Where(p => p != null).ToList() ?? new();
+            return StoredJson.Read<List<PendingNotification>>(File.ReadAllText(path))?.Where(p => p != null).ToList() ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -80,7 +79,7 @@ public sealed class ScheduledNotificationService : INotificationService
     {
         try
         {
-            AtomicFile.WriteText(path, JsonSerializer.Serialize(pending, Json()));
+            AtomicFile.WriteText(path, StoredJson.Write(pending, indented: true));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -18,7 +18,7 @@ public sealed class ProfileConfig
     public int lifes_limit = 5;
 
     // The file's shape; the inventory is handed on as JSON text, the form the profile reads it in.
-    sealed class ConfigFile
+    internal sealed class ConfigFile
     {
         public Dictionary<string, int> firstStartInventory = new();
         public int lifes_limit = 5;

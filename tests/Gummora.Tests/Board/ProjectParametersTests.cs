@@ -66,6 +66,8 @@ public class ProjectParametersTests : IDisposable
     [InlineData("""{"dailyRewards": {"id": "coins"}}""", "dailyRewards", "a list")]
     [InlineData("""{"dailyRewards": [{"id": "coins", "count": "5"}]}""", "dailyRewards[0].count", "a whole number")]
     [InlineData("""{"mapBonusRewards": [{"type": "Weekly"}]}""", "mapBonusRewards[0].type", "one of Daily, Free, Level, Tournament")]
+    [InlineData("""{"mapBonusRewards": [{"type": 1}]}""", "mapBonusRewards[0].type", "one of Daily, Free, Level, Tournament")]
+    [InlineData("""{"mapBonusRewards": [{"type": "2"}]}""", "mapBonusRewards[0].type", "one of Daily, Free, Level, Tournament")]
     [InlineData("""{"tournament_endDate": "soon"}""", "tournament_endDate", "a date")]
     public void A_bad_key_or_value_stops_the_load_naming_the_file_and_the_key(string json, string key, string problem)
     {

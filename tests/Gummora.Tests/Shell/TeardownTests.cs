@@ -18,7 +18,10 @@ public class TeardownTests
     /// <summary>Statics meant to live for the whole run: caches of what never changes between runs.</summary>
     static readonly HashSet<string> livesForTheRun = new()
     {
-        "Gummora.Platform.ContentFile.options", // the JSON reader's settings and the type metadata it caches
+        // the compiled JSON readers and writers, their settings and the type metadata they cache
+        "Gummora.Platform.ContentJson.<Default>k__BackingField",
+        "Gummora.Platform.StoredJson.<Default>k__BackingField",
+        "Gummora.Platform.StoredJson.indented",
         "Gummora.Engine.LocalRandom.random", // randomness for looks, never seeded by a run
     };
 

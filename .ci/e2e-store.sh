@@ -20,6 +20,8 @@ wait_for '^report: button page=StoreCoin name=PurchaseSheet/CancelButton ' 10
 press '^report: button page=StoreCoin name=PurchaseSheet/CancelButton '
 wait_for '^report: purchase status=FAIL ' 10
 [ "$(coins)" = "$before" ] || fail "a cancelled purchase changed the coins"
+# The sheet slides away before the price is pressed again (a press during its way out opens it again at once).
+wait_for '^report: sheet closed' 10
 
 press '^report: button page=StoreCoin name=StoreCoin/PriceButton ' 2
 wait_for '^report: sheet open' 20 2

@@ -11,6 +11,10 @@
 #    windows start together and are measured only once all have started and settled.
 # 2. Peak RSS after 600 frames of that level, and the bare window's after 600 frames.
 # 3. Time from start to the first frame: a run of one frame, start to exit.
+# Each for the managed build (what `dotnet run` starts) and for the published one (`dotnet publish`:
+# one native program compiled ahead of time, as players get the game), the latter beside both the
+# managed bare window (the yardstick the figures have always used) and the bare window published the
+# same way. NATIVE=0 skips the published builds.
 # GAME_DLL=path/to/Gummora.Desktop.dll measures another build (for before/after figures);
 # GAME_FLAGS="--raster-threads 15" gives every game run more flags (the flag must exist in that build).
 set -euo pipefail
@@ -19,11 +23,17 @@ seconds=${1:-10}
 # BOARD_LEVEL=N or a level file measures another board.
 board_level=${BOARD_LEVEL:-docs/examples/levels/level1.json}
 settle=8
+native=${NATIVE:-1}
 dotnet build src/Gummora.Desktop -c Release -v quiet -nologo >/dev/null
 dotnet build bench/BareWindow.cs -c Release -v quiet -nologo >/dev/null
 bare_dll=$(dotnet build bench/BareWindow.cs -c Release -getProperty:TargetPath 2>/dev/null | tail -n 1)
 game_dll=${GAME_DLL:-src/Gummora.Desktop/bin/Release/net10.0/Gummora.Desktop.dll}
 read -r -a game_flags <<<"${GAME_FLAGS:-}"
+work=$(mktemp -d)
+if [ "$native" = 1 ]; then
+  dotnet publish src/Gummora.Desktop -c Release -v quiet -nologo -o "$work/game-native" >/dev/null
+  dotnet publish bench/BareWindow.cs -c Release -v quiet -nologo -o "$work/bare-native" >/dev/null
+fi
 
 display=
 for n in $(seq 90 199); do
@@ -38,7 +48,6 @@ cleanup() {
   kill "$xvfb" 2>/dev/null || true
   rm -rf "$work"
 }
-work=$(mktemp -d)
 trap cleanup EXIT
 for _ in $(seq 50); do
   xdpyinfo -display "$display" >/dev/null 2>&1 && break
@@ -54,14 +63,20 @@ ticks() { awk '{print $14 + $15}' "/proc/$1/stat"; }
 pct() { awk -v t="$1" -v hz="$hz" -v s="$seconds" 'BEGIN { printf "%.1f", 100 * t / hz / s }'; }
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN { printf "%.2f", (b > 0 ? a / b : 0) }'; }
 
+# The programs measured: the managed builds, then (use_native) the published ones.
+use_managed() { game=(dotnet "$game_dll" "${game_flags[@]}"); bare=(dotnet "$bare_dll"); }
+use_native() { game=("$work/game-native/Gummora.Desktop" "${game_flags[@]}"); bare=("$work/bare-native/BareWindow"); }
+use_managed
+
 # game title, game board and bare window side by side; $1: the label, $2: the bare window's fps, rest: extra game flags
 side_by_side() {
   local label=$1 fps=$2; shift 2
-  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
+  rm -rf "$work/title-$fps" "$work/board-$fps"
+  "${game[@]}" --seed 7 --data-dir "$work/title-$fps" "$@" >/dev/null 2>&1 &
   local title=$!
-  dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/board-$fps" --level "$board_level" "$@" >/dev/null 2>&1 &
+  "${game[@]}" --seed 7 --data-dir "$work/board-$fps" --level "$board_level" "$@" >/dev/null 2>&1 &
   local board=$!
-  dotnet "$bare_dll" "$fps" >/dev/null 2>&1 &
+  "${bare[@]}" "$fps" >/dev/null 2>&1 &
   local bare=$!
   pids=("$title" "$board" "$bare")
   sleep "$settle"
@@ -92,9 +107,23 @@ start = time.monotonic()
 subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
 wall = time.monotonic() - start
 print(f"{resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss / 1024:.0f} {wall:.2f}")' "$@"; }
-read -r game_rss _ < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/rss" --level "$board_level" --frames 600)
-read -r bare_rss _ < <(run_stats dotnet "$bare_dll" 60 600)
+rss() { rm -rf "$work/rss"; run_stats "${game[@]}" --seed 7 --data-dir "$work/rss" --level "$board_level" --frames 600; }
+first_frame() { rm -rf "$work/first"; run_stats "${game[@]}" --seed 7 --data-dir "$work/first" --frames 1; }
+read -r game_rss _ < <(rss)
+read -r bare_rss _ < <(run_stats "${bare[@]}" 60 600)
 echo "peak RSS after 600 frames: $board_level $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
-read -r _ game_first < <(run_stats dotnet "$game_dll" "${game_flags[@]}" --seed 7 --data-dir "$work/first" --frames 1)
-read -r _ bare_first < <(run_stats dotnet "$bare_dll" 60 1)
+read -r _ game_first < <(first_frame)
+read -r _ bare_first < <(run_stats "${bare[@]}" 60 1)
 echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"
+
+[ "$native" = 1 ] || exit 0
+echo "published (native) builds:"
+use_native
+side_by_side "idle pace (20 fps):" 20
+side_by_side "60 fps:" 60 --fps 60
+read -r native_rss _ < <(rss)
+read -r native_bare_rss _ < <(run_stats "${bare[@]}" 60 600)
+echo "peak RSS after 600 frames: $board_level $native_rss MiB; beside the managed bare window $bare_rss MiB +$((native_rss - bare_rss)) MiB, beside the native one $native_bare_rss MiB +$((native_rss - native_bare_rss)) MiB"
+read -r _ native_first < <(first_frame)
+read -r _ native_bare_first < <(run_stats "${bare[@]}" 60 1)
+echo "first frame (start to exit of a one-frame run): game $native_first s, bare window $native_bare_first s"

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Gummora.Platform;
 
 namespace Gummora.Online;
 
@@ -25,7 +25,7 @@ public static class CrossAdsCache
             changed |= !kept;
         }
         if (!changed) return stem.ToString();
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(title));
+        var hash = Digest.Sha256(Encoding.UTF8.GetBytes(title));
         return stem.Append('-').Append(Convert.ToHexStringLower(hash)[..HashChars]).ToString();
     }
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Gummora.Engine;
@@ -122,7 +121,7 @@ public sealed class FileSettingsStore : MapSettingsStore
         return null;
     }
 
-    static string Checksum(string body) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+    static string Checksum(string body) => Convert.ToHexString(Digest.Sha256(Encoding.UTF8.GetBytes(body)));
 
     byte[] Encode()
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Gummora.Platform;
@@ -51,11 +50,11 @@ public sealed class PrefsObscurer
         seed.CopyTo(input, 0);
         input[seed.Length] = 0x1F;
         keyBytes.CopyTo(input, seed.Length + 1);
-        Span<byte> block = stackalloc byte[32];
+        Span<byte> block = stackalloc byte[Digest.Sha256Size];
         for (int offset = 0, counter = 0; offset < data.Length; offset += 32, counter++)
         {
             BitConverter.TryWriteBytes(input.AsSpan(input.Length - 4), counter);
-            SHA256.HashData(input, block);
+            Digest.Sha256(input, block);
             for (int i = 0; i < 32 && offset + i < data.Length; i++) data[offset + i] ^= block[i];
         }
     }

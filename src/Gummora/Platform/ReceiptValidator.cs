@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Gummora.Platform;
@@ -18,7 +17,7 @@ public sealed class ReceiptValidator
     }
 
     public string Sign(PurchaseReceipt receipt) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(receipt.Payload())));
+        Convert.ToHexStringLower(Digest.HmacSha256(key, Encoding.UTF8.GetBytes(receipt.Payload())));
 
     /// <summary>The receipts accepted for a product: this one, or none.</summary>
     public IReadOnlyList<PurchaseReceipt> Validate(PurchaseReceipt receipt, string productId)
@@ -26,6 +25,6 @@ public sealed class ReceiptValidator
         if (receipt.productId != productId) return [];
         byte[] expected = Encoding.ASCII.GetBytes(Sign(receipt));
         byte[] given = Encoding.ASCII.GetBytes(receipt.signature ?? "");
-        return CryptographicOperations.FixedTimeEquals(expected, given) ? [receipt] : [];
+        return Digest.FixedTimeEquals(expected, given) ? [receipt] : [];
     }
 }

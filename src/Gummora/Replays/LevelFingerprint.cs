@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Gummora.Levels;
 using Gummora.Platform;
 
@@ -10,6 +9,6 @@ public static class LevelFingerprint
     public static string Of(LevelProfile level)
     {
         byte[] json = StoredJson.WriteBytes(level);
-        return Convert.ToHexStringLower(SHA256.HashData(json), 0, 8);
+        return Convert.ToHexStringLower(Digest.Sha256(json), 0, 8);
     }
 }

@@ -33,7 +33,21 @@ public sealed class DBusNotificationDisplay : INotificationDisplay, IDisposable
 
     /// <summary>The display on the session bus, or null when there is no session bus.</summary>
     public static DBusNotificationDisplay? ForSession(INotificationDisplay? fallback) =>
-        DBusAddress.Session is { Length: > 0 } address ? new DBusNotificationDisplay(address, fallback) : null;
+        SessionAddress(Environment.GetEnvironmentVariable, File.Exists) is { } address ? new DBusNotificationDisplay(address, fallback) : null;
+
+    /// <summary>
+    /// The session bus's address: DBUS_SESSION_BUS_ADDRESS, else the user's bus socket in
+    /// XDG_RUNTIME_DIR, else none. The bus library would also ask the X display for a bus it
+    /// started; that query opens a connection to the display just before the window opens its own,
+    /// and the window's then failed now and then (a crash at start in the published build).
+    /// </summary>
+    public static string? SessionAddress(Func<string, string?> environment, Func<string, bool> exists)
+    {
+        if (environment("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 } address) return address;
+        if (environment("XDG_RUNTIME_DIR") is not { Length: > 0 } runtimeDir) return null;
+        string socket = Path.Combine(runtimeDir, "bus");
+        return exists(socket) ? "unix:path=" + socket : null;
+    }
 
     public void Show(int id, string title, string body) => _ = Send(id, title, body);
 

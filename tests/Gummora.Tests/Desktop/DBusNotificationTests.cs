@@ -116,4 +116,31 @@ public sealed class DBusNotificationTests
         Assert.NotNull(display.lastError);
         Assert.Equal(new[] { "Gummora|Lives are full", "Gummora|Prize" }, fallback.shown);
     });
+
+    // The session bus comes from the environment only, never from asking the X display (DISPLAY is set in every row).
+    [Theory]
+    [InlineData("unix:path=/run/user/7/bus", true, true, "unix:path=/run/user/7/bus")]
+    [InlineData("unix:abstract=/tmp/dbus-x", false, false, "unix:abstract=/tmp/dbus-x")]
+    [InlineData(null, true, true, "unix:path={runtime}/bus")]
+    [InlineData("", true, false, null)]
+    [InlineData(null, false, false, null)]
+    public void The_session_bus_address_is_the_variable_else_the_runtime_folder_socket(string? variable, bool hasRuntimeDir, bool socketExists, string? expected)
+    {
+        var runtime = Directory.CreateTempSubdirectory("gummora-runtime-");
+        try
+        {
+            if (socketExists) File.WriteAllText(Path.Combine(runtime.FullName, "bus"), "");
+            var environment = new Dictionary<string, string?>
+            {
+                ["DBUS_SESSION_BUS_ADDRESS"] = variable,
+                ["XDG_RUNTIME_DIR"] = hasRuntimeDir ? runtime.FullName : null,
+                ["DISPLAY"] = ":0",
+            };
+            Assert.Equal(expected?.Replace("{runtime}", runtime.FullName), DBusNotificationDisplay.SessionAddress(name => environment.GetValueOrDefault(name), File.Exists));
+        }
+        finally
+        {
+            runtime.Delete(true);
+        }
+    }
 }

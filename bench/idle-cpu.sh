@@ -77,28 +77,21 @@ side_by_side() {
   "${game[@]}" --seed 7 --data-dir "$work/board-$fps" --level "$board_level" "$@" >/dev/null 2>&1 &
   local board=$!
   "${bare[@]}" "$fps" >/dev/null 2>&1 &
-  local bare=$!
-  pids=("$title" "$board" "$bare")
+  local plain=$!
+  pids=("$title" "$board" "$plain")
   sleep "$settle"
   local t0 b0 r0 t1 b1 r1
-  t0=$(ticks $title); b0=$(ticks $board); r0=$(ticks $bare)
+  t0=$(ticks $title); b0=$(ticks $board); r0=$(ticks $plain)
   sleep "$seconds"
-  t1=$(ticks $title); b1=$(ticks $board); r1=$(ticks $bare)
-  kill "$title" "$board" "$bare" 2>/dev/null || true
-  wait "$title" "$board" "$bare" 2>/dev/null || true
+  t1=$(ticks $title); b1=$(ticks $board); r1=$(ticks $plain)
+  kill "$title" "$board" "$plain" 2>/dev/null || true
+  wait "$title" "$board" "$plain" 2>/dev/null || true
   pids=()
   local tp bp rp
   tp=$(pct $((t1 - t0))); bp=$(pct $((b1 - b0))); rp=$(pct $((r1 - r0)))
   printf '%-22s title %5s %%  board %5s %%  bare %5s %% of a core   title/bare %s  board/bare %s\n' \
     "$label" "$tp" "$bp" "$rp" "$(ratio "$tp" "$rp")" "$(ratio "$bp" "$rp")"
 }
-
-side_by_side "idle pace (20 fps):" 20
-if dotnet "$game_dll" --help | grep -q -- "--fps"; then
-  side_by_side "60 fps:" 60 --fps 60
-else
-  echo "60 fps:                (this build has no --fps)"
-fi
 
 # Peak RSS (the children's maxrss) and wall time of whole runs.
 run_stats() { python3 -c '
@@ -107,23 +100,30 @@ start = time.monotonic()
 subprocess.run(sys.argv[1:], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL, check=True)
 wall = time.monotonic() - start
 print(f"{resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss / 1024:.0f} {wall:.2f}")' "$@"; }
-rss() { rm -rf "$work/rss"; run_stats "${game[@]}" --seed 7 --data-dir "$work/rss" --level "$board_level" --frames 600; }
-first_frame() { rm -rf "$work/first"; run_stats "${game[@]}" --seed 7 --data-dir "$work/first" --frames 1; }
-read -r game_rss _ < <(rss)
-read -r bare_rss _ < <(run_stats "${bare[@]}" 60 600)
-echo "peak RSS after 600 frames: $board_level $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
-read -r _ game_first < <(first_frame)
-read -r _ bare_first < <(run_stats "${bare[@]}" 60 1)
-echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"
 
+# Every figure for the programs in use; sets game_rss and bare_rss.
+measure() {
+  side_by_side "idle pace (20 fps):" 20
+  if "${game[@]}" --help | grep -q -- "--fps"; then
+    side_by_side "60 fps:" 60 --fps 60
+  else
+    echo "60 fps:                (this build has no --fps)"
+  fi
+  local game_first bare_first
+  rm -rf "$work/rss"
+  read -r game_rss _ < <(run_stats "${game[@]}" --seed 7 --data-dir "$work/rss" --level "$board_level" --frames 600)
+  read -r bare_rss _ < <(run_stats "${bare[@]}" 60 600)
+  echo "peak RSS after 600 frames: $board_level $game_rss MiB, bare window $bare_rss MiB (+$((game_rss - bare_rss)) MiB)"
+  rm -rf "$work/first"
+  read -r _ game_first < <(run_stats "${game[@]}" --seed 7 --data-dir "$work/first" --frames 1)
+  read -r _ bare_first < <(run_stats "${bare[@]}" 60 1)
+  echo "first frame (start to exit of a one-frame run): game $game_first s, bare window $bare_first s"
+}
+
+measure
 [ "$native" = 1 ] || exit 0
+managed_bare_rss=$bare_rss
 echo "published (native) builds:"
 use_native
-side_by_side "idle pace (20 fps):" 20
-side_by_side "60 fps:" 60 --fps 60
-read -r native_rss _ < <(rss)
-read -r native_bare_rss _ < <(run_stats "${bare[@]}" 60 600)
-echo "peak RSS after 600 frames: $board_level $native_rss MiB; beside the managed bare window $bare_rss MiB +$((native_rss - bare_rss)) MiB, beside the native one $native_bare_rss MiB +$((native_rss - native_bare_rss)) MiB"
-read -r _ native_first < <(first_frame)
-read -r _ native_bare_first < <(run_stats "${bare[@]}" 60 1)
-echo "first frame (start to exit of a one-frame run): game $native_first s, bare window $native_bare_first s"
+measure
+echo "published game beside the managed bare window: $game_rss MiB, $managed_bare_rss MiB (+$((game_rss - managed_bare_rss)) MiB)"

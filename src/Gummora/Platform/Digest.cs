@@ -20,10 +20,15 @@ static class Digest
         return hash;
     }
 
+    // One engine a thread, reset before each hash: the settings' obscurer hashes once every 32 bytes
+    // of every stored value, and a fresh engine is a few hundred bytes each time.
+    [ThreadStatic] static Sha256Digest? sha256;
+
     /// <summary>Writes the hash into the first 32 bytes of <paramref name="destination"/>.</summary>
     public static void Sha256(ReadOnlySpan<byte> input, Span<byte> destination)
     {
-        var digest = new Sha256Digest();
+        var digest = sha256 ??= new Sha256Digest();
+        digest.Reset();
         digest.BlockUpdate(input);
         digest.DoFinal(destination);
     }

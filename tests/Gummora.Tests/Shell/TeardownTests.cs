@@ -22,6 +22,7 @@ public class TeardownTests
         "Gummora.Platform.ContentJson.<Default>k__BackingField",
         "Gummora.Platform.StoredJson.<Default>k__BackingField",
         "Gummora.Platform.StoredJson.indented",
+        "Gummora.Platform.Digest.sha256", // a hash engine, reset before each use
         "Gummora.Engine.LocalRandom.random", // randomness for looks, never seeded by a run
     };
 

@@ -30,6 +30,7 @@ bare_dll=$(dotnet build bench/BareWindow.cs -c Release -getProperty:TargetPath 2
 game_dll=${GAME_DLL:-src/Gummora.Desktop/bin/Release/net10.0/Gummora.Desktop.dll}
 read -r -a game_flags <<<"${GAME_FLAGS:-}"
 work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT   # until the display is up and the full cleanup takes over
 if [ "$native" = 1 ]; then
   dotnet publish src/Gummora.Desktop -c Release -v quiet -nologo -o "$work/game-native" >/dev/null
   dotnet publish bench/BareWindow.cs -c Release -v quiet -nologo -o "$work/bare-native" >/dev/null

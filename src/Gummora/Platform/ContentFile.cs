@@ -1,7 +1,5 @@
-using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Gummora.Platform;
@@ -183,15 +181,9 @@ public static class ContentFile
     static Type? MapValueType(Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) ? type.GetGenericArguments()[1] : null;
 
-    // Read from the raw text, quotes and all, so the many enum names of a file cost no strings.
-    static bool IsNumeric(JsonElement element)
-    {
-        if (element.ValueKind == JsonValueKind.Number) return true;
-        if (element.ValueKind != JsonValueKind.String) return false;
-        var raw = JsonMarshal.GetRawUtf8Value(element);
-        return raw.Length > 2 && raw[1] is (byte)'-' or (>= (byte)'0' and <= (byte)'9')
-            && Utf8Parser.TryParse(raw[1..^1], out long _, out int used) && used == raw.Length - 2;
-    }
+    static bool IsNumeric(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Number
+        || element.ValueKind == JsonValueKind.String && long.TryParse(element.GetString(), out _);
 
     static bool IsRecord(Type type) => type.IsClass && type != typeof(string);
 

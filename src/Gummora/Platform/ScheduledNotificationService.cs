@@ -13,8 +13,6 @@ public sealed class ScheduledNotificationService : INotificationService
 {
     public const string FileName = "notifications.json";
 
-    // Made per use: a shared options object changes state once used, and teardown keeps statics as they start.
-
     readonly IClock clock;
     readonly INotificationDisplay display;
     readonly string path;

@@ -26,7 +26,7 @@ namespace Gummora.Platform;
 [JsonSerializable(typeof(long))]
 sealed partial class StoredJson : JsonSerializerContext
 {
-    static JsonSerializerOptions? indented;
+    static JsonSerializerOptions? indentedOptions;
 
     /// <summary>The text of a value, on one line or indented one entry a line.</summary>
     public static string Write<T>(T value, bool indented = false) =>
@@ -36,7 +36,7 @@ sealed partial class StoredJson : JsonSerializerContext
 
     public static T? Read<T>(string json) => JsonSerializer.Deserialize(json, Info<T>(Default.Options));
 
-    static JsonSerializerOptions Indented => indented ??= new JsonSerializerOptions(Default.Options) { WriteIndented = true };
+    static JsonSerializerOptions Indented => indentedOptions ??= new JsonSerializerOptions(Default.Options) { WriteIndented = true };
 
     static JsonTypeInfo<T> Info<T>(JsonSerializerOptions options) => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 }

@@ -21,7 +21,7 @@ public class TeardownTests
         // the compiled JSON readers and writers, their settings and the type metadata they cache
         "Gummora.Platform.ContentJson.<Default>k__BackingField",
         "Gummora.Platform.StoredJson.<Default>k__BackingField",
-        "Gummora.Platform.StoredJson.indented",
+        "Gummora.Platform.StoredJson.indentedOptions",
         "Gummora.Platform.Digest.sha256", // a hash engine, reset before each use
         "Gummora.Engine.LocalRandom.random", // randomness for looks, never seeded by a run
     };

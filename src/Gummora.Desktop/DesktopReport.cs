@@ -53,7 +53,8 @@ public sealed class DesktopReport
         Online();
         Tutorials();
         Keys();
-        if (pageFrames >= 0 && ++pageFrames >= 30)
+        // Half a second into a page, and once no panel is sliding: a level or button ignores presses until then.
+        if (pageFrames >= 0 && ++pageFrames >= 30 && CPanel.uiAnimation == 0)
         {
             pageFrames = -1;
             Buttons();

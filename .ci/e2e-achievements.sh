@@ -16,7 +16,7 @@ press '^report: button page=TitleUI name=TitleUI/PlayButton '
 close_calendar
 wait_for '^report: map level=1 ' 30
 grep -qE '^report: achievement badge count=0$' "$log" || fail "a fresh profile already has a tier to claim"
-press '^report: map level=1 '
+open_level 1
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
 close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '

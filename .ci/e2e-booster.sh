@@ -15,7 +15,7 @@ wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
 close_calendar
 wait_for '^report: map level=1 ' 30
-press '^report: map level=1 '
+open_level 1
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
 close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '

@@ -18,7 +18,7 @@ close_calendar
 wait_for '^report: map level=1 ' 30
 grep -qE '^report: map level=1 .*locked=0 current=1 stars=0' "$log" || fail "a fresh map does not show level 1 open and current"
 grep -qE '^report: map level=2 .*locked=1' "$log" || fail "a fresh map does not show level 2 locked"
-press '^report: map level=1 '
+open_level 1
 
 wait_for '^report: page LevelSelectedPopup' 20
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 10

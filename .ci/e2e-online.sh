@@ -102,7 +102,7 @@ wait_for '^report: crossad card ' 30
 
 # The bot plays the downloaded level 1.
 wait_for '^report: map level=1 ' 30
-press '^report: map level=1 '
+open_level 1
 wait_for '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton ' 20
 close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '

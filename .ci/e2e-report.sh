@@ -52,6 +52,23 @@ close_calendar() {
   wait_for '^report: map level=' 30 $((n + 1))
 }
 
+# open_level N: clicks level N where the map last reported it until its popup opens. The map takes
+# no press while a panel slides (one on its way out, a reward on its way in), so a click that lands
+# then is made again, up to three in all.
+open_level() {
+  local opened
+  for _ in 1 2 3; do
+    opened=$(grep -c '^report: page LevelSelectedPopup' "$log" || true)
+    press "^report: map level=$1 " "$(grep -c "^report: map level=$1 " "$log")"
+    for _ in $(seq 1 30); do
+      [ "$(grep -c '^report: page LevelSelectedPopup' "$log" || true)" -gt "$opened" ] && return 0
+      kill -0 "$game" 2>/dev/null || fail "the game ended while opening level $1"
+      sleep 0.1
+    done
+  done
+  fail "level $1's popup did not open after three clicks"
+}
+
 # close_outer_tutorial: on a fresh profile the level's popup shows the pre-level bombs' tutorial
 # over it the first time; the first press (here on the popup's Play) only closes it.
 close_outer_tutorial() {

@@ -16,7 +16,7 @@ wait_for '^report: button page=TitleUI name=TitleUI/PlayButton ' 60
 press '^report: button page=TitleUI name=TitleUI/PlayButton '
 close_calendar
 wait_for '^report: map level=1 ' 30
-press '^report: map level=1 '
+open_level 1
 wait_for '^report: tutorial outer type=SUBOOSTER_BOMBS' 20
 close_outer_tutorial
 press '^report: button page=LevelSelectedPopup name=LevelSelectedPopup/PlayButton '
